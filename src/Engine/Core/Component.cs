@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Rollway.Engine;
+
+/// <summary>
+/// A behaviour attached to an object. The world calls the hooks a subclass overrides:
+/// <see cref="Awake"/> at creation, <see cref="Start"/> once before the first frame step,
+/// <see cref="Update"/> every frame, <see cref="FixedUpdate"/> every physics step, the trigger
+/// hooks inside the physics step, and the application hooks.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
+    public Transform Transform => GameObject.Transform;
+    public World World => GameObject.World;
+    public GameTime Time => World.Time;
+    public Input Input => World.Input;
+
+    /// <summary>A disabled component gets no frame, physics or trigger calls.</summary>
+    public bool Enabled { get; set; } = true;
+
+    public string Tag => GameObject.Tag;
+    public bool CompareTag(string tag) => GameObject.Tag == tag;
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    internal ComponentHooks Hooks { get; private set; } = ComponentHooks.None;
+
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        Hooks = ComponentHooksCache.Get(GetType());
+    }
+
+    /// <summary>True when the component is enabled and its object active and alive.</summary>
+    public bool IsActiveAndEnabled => Enabled && _gameObject != null && _gameObject.IsAlive && _gameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Called on a copy made from a template, after its references were mapped to the copy. Reset per-instance state here.</summary>
+    protected internal virtual void OnCloned(Component source) { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>() where T : class => GameObject.GetComponentInChildren<T>();
+
+    public GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
+
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        World.Instantiate(template, position, rotation, parent);
+
+    public void Destroy(GameObject? obj) => World.Destroy(obj);
+
+    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    internal Component CloneShallow() => (Component)MemberwiseClone();
+}

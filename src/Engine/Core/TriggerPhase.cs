@@ -1,0 +1,3 @@
+namespace Rollway.Engine;
+
+public enum TriggerPhase { Enter, Stay, Exit }

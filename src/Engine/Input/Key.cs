@@ -1,0 +1,9 @@
+namespace Rollway.Engine;
+
+public enum Key
+{
+    Escape,
+    F12,
+    Space,
+    Enter,
+}

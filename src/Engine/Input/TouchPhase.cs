@@ -1,0 +1,3 @@
+namespace Rollway.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }
