@@ -51,11 +51,14 @@ public sealed class GameObject
             if (_tag == value) return;
             var old = _tag;
             _tag = value;
-            if (!IsTemplate && IsAlive) World.Tags.Retag(this, old, value);
+            if (Registered && IsAlive) World.Tags.Retag(this, old, value);
         }
     }
 
     public bool CompareTag(string tag) => _tag == tag;
+
+    /// <summary>Listed in the world (live objects only).</summary>
+    internal bool Registered { get; set; }
 
     /// <summary>False once the object was destroyed (even before the end of the frame removes it).</summary>
     public bool IsAlive { get; private set; } = true;
@@ -87,10 +90,10 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     /// <summary>Attaches a component; on a live object outside a build batch its Awake runs at once.</summary>
-    public Component AddComponent(Component component)
+    public T AddComponent<T>(T component) where T : Component
     {
         component.Attach(this);
         _components.Add(component);

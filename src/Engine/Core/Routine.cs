@@ -14,7 +14,6 @@ public sealed class Routine
     internal Component Owner { get; }
     internal IEnumerator Body { get; }
     internal IRoutineWait? Waiting { get; set; }
-    internal long StartedFrame { get; set; }
     public bool IsRunning { get; internal set; } = true;
 
     public void Stop() => IsRunning = false;

@@ -16,19 +16,19 @@ public sealed class RoutineRunner
     /// <summary>Starts a routine: it runs at once up to its first yield.</summary>
     public Routine Start(Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, body) { StartedFrame = _time.FrameCount };
+        var r = new Routine(owner, body);
         Advance(r);
-        if (r.IsRunning) _added.Add(r);
+        if (!r.IsRunning) return r;
+        // A routine started during a frame first resumes in the next one.
+        if (InFrame) _added.Add(r);
+        else _routines.Add(r);
         return r;
     }
 
+    internal bool InFrame { get; set; }
+
     internal void Resume()
     {
-        if (_added.Count > 0)
-        {
-            _routines.AddRange(_added);
-            _added.Clear();
-        }
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
@@ -37,14 +37,18 @@ public sealed class RoutineRunner
                 r.IsRunning = false;
                 continue;
             }
-            if (r.StartedFrame == _time.FrameCount) continue;
             if (r.Waiting != null && !r.Waiting.IsReady(_time)) continue;
             Advance(r);
         }
         _routines.RemoveAll(static r => !r.IsRunning);
+        if (_added.Count > 0)
+        {
+            _routines.AddRange(_added);
+            _added.Clear();
+        }
     }
 
-    private static void Advance(Routine r)
+    private void Advance(Routine r)
     {
         r.Waiting = null;
         if (!r.Body.MoveNext())
@@ -53,5 +57,7 @@ public sealed class RoutineRunner
             return;
         }
         r.Waiting = r.Body.Current as IRoutineWait;
+        // Ask once at the yield so timed waits count from now.
+        r.Waiting?.IsReady(_time);
     }
 }

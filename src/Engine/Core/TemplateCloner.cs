@@ -21,7 +21,7 @@ internal static class TemplateCloner
                 RemapFields(c, map);
         foreach (var obj in created)
             foreach (var c in obj.Components)
-                c.OnCloned((Component)Reverse(map, c));
+                c.CallOnCloned((Component)Reverse(map, c));
         return root;
     }
 

@@ -117,7 +117,8 @@ public sealed partial class World
 
     internal void Register(GameObject obj)
     {
-        if (obj.IsTemplate) return;
+        if (obj.IsTemplate || obj.Registered) return;
+        obj.Registered = true;
         _objects.Add(obj);
         Tags.Add(obj);
     }
@@ -146,7 +147,7 @@ public sealed partial class World
     {
         if (c.Awoken || !c.GameObject.IsAlive) return;
         c.Awoken = true;
-        c.Awake();
+        c.CallAwake();
         QueueStart(c);
     }
 
@@ -173,7 +174,7 @@ public sealed partial class World
             // An inactive component starts when its object is switched on (SetActive queues it again).
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            c.CallStart();
         }
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class World
         float scaled = realDeltaTime * time.TimeScale;
         time.UnscaledTimeSinceStart += realDeltaTime;
 
+        Routines.InFrame = true;
         RunPendingStarts();
         RunPhysicsSteps(scaled);
         RunPendingStarts();
@@ -24,10 +25,12 @@ public sealed partial class World
         {
             var c = _components[i];
             if (!c.Hooks.Has(ComponentHooks.Update) || !c.Started || !c.IsActiveAndEnabled) continue;
-            c.Update();
+            c.CallUpdate();
         }
 
         Routines.Resume();
+        Routines.InFrame = false;
+        AudioBackend.Tick(realDeltaTime);
         FinishFrame();
         for (int i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame(this);
         time.FrameCount++;
@@ -52,7 +55,7 @@ public sealed partial class World
                 {
                     var c = _components[i];
                     if (!c.Hooks.Has(ComponentHooks.FixedUpdate) || !c.Started || !c.IsActiveAndEnabled) continue;
-                    c.FixedUpdate();
+                    c.CallFixedUpdate();
                 }
                 Physics.Step(step);
             }
@@ -76,18 +79,13 @@ public sealed partial class World
             var c = comps[i];
             if (!c.Hooks.Has(ComponentHooks.Triggers) || !c.IsActiveAndEnabled) continue;
             if (!other.GameObject.IsAlive || !obj.IsAlive) return;
-            switch (phase)
-            {
-                case TriggerPhase.Enter: c.OnTriggerEnter(other); break;
-                case TriggerPhase.Stay: c.OnTriggerStay(other); break;
-                default: c.OnTriggerExit(other); break;
-            }
+            c.CallTrigger(phase, other);
         }
     }
 
-    public void ApplicationPause(bool paused) => ForApplicationHooks(c => c.OnApplicationPause(paused));
-    public void ApplicationFocus(bool focused) => ForApplicationHooks(c => c.OnApplicationFocus(focused));
-    public void ApplicationQuit() => ForApplicationHooks(c => c.OnApplicationQuit());
+    public void ApplicationPause(bool paused) => ForApplicationHooks(c => c.CallApplicationPause(paused));
+    public void ApplicationFocus(bool focused) => ForApplicationHooks(c => c.CallApplicationFocus(focused));
+    public void ApplicationQuit() => ForApplicationHooks(c => c.CallApplicationQuit());
 
     private void ForApplicationHooks(Action<Component> call)
     {
@@ -134,7 +132,7 @@ public sealed partial class World
     private static void CallOnDestroy(GameObject obj)
     {
         foreach (var c in obj.Components)
-            if (c.Awoken) c.OnDestroy();
+            if (c.Awoken) c.CallOnDestroy();
         foreach (var child in obj.Transform.Children) CallOnDestroy(child.GameObject);
     }
 }

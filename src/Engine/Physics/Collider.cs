@@ -20,5 +20,5 @@ public abstract class Collider : Component
     /// <summary>Opaque handle the physics world keeps for this collider.</summary>
     internal object? Handle { get; set; }
 
-    protected internal override void OnCloned(Component source) { Handle = null; }
+    protected override void OnCloned(Component source) { Handle = null; }
 }

@@ -42,5 +42,5 @@ public sealed class Rigidbody : Component
     /// <summary>Opaque handle the physics world keeps for this body.</summary>
     internal object? Handle { get; set; }
 
-    protected internal override void OnCloned(Component source) { Handle = null; }
+    protected override void OnCloned(Component source) { Handle = null; }
 }
