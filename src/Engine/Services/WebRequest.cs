@@ -4,7 +4,7 @@ namespace Rollway.Engine.Services;
 /// A web request in flight. Completes once, from any thread. When <see cref="IsDone"/> reads
 /// true, <see cref="Text"/> or <see cref="Error"/> is set and visible to the reading thread.
 /// </summary>
-public sealed class WebRequest
+public sealed class WebRequest : IRoutineWait
 {
     private volatile bool _isDone;
     private string? _text;
@@ -18,6 +18,9 @@ public sealed class WebRequest
     public string Url { get; }
 
     public bool IsDone => _isDone;
+
+    /// <summary>A routine that yields the request resumes once it is done, on the main thread.</summary>
+    public bool IsReady(GameTime time) => _isDone;
 
     /// <summary>The response body; null until done, and null when the request failed.</summary>
     public string? Text => _isDone ? _text : null;

@@ -1,0 +1,5 @@
+namespace Rollway.Engine.Ads;
+
+internal sealed class NeverLoadingInterstitialAd : NeverLoadingFullScreenAd, IInterstitialAd
+{
+}

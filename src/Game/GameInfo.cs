@@ -1,7 +1,0 @@
-namespace Rollway.Game;
-
-/// <summary>Names shared by the game's scenes.</summary>
-public static class GameInfo
-{
-    public const string Title = "Rollway";
-}

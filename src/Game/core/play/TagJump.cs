@@ -1,0 +1,9 @@
+using Rollway.Engine;
+
+namespace Rollway.Game.Core.Play;
+
+public sealed partial class TagJump : Component
+{
+    /// <summary>Mana cost, written onto the piece template by its palette entry.</summary>
+    public int cost;
+}

@@ -1,0 +1,71 @@
+using Rollway.Engine.Services;
+
+namespace Rollway.Engine.Tests.Services;
+
+public sealed class LogTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void FileLogWritesPrefixedLinesToConsoleAndAppendsToFile()
+    {
+        string path = _dir.Combine("logs", "nested", "rollway.log");
+        var console = new StringWriter();
+
+        var first = new FileLog(path, console);
+        first.Info("started");
+        first.Warning("no sound device");
+        new FileLog(path, console).Info("second run");
+
+        Assert.Equal("[info] started\n[warn] no sound device\n[info] second run\n", File.ReadAllText(path));
+        Assert.Equal(
+            ["[info] started", "[warn] no sound device", "[info] second run"],
+            console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void FileLogKeepsEveryLineWhenCalledFromManyThreads()
+    {
+        string path = _dir.Combine("rollway.log");
+        var log = new FileLog(path, TextWriter.Null);
+
+        Parallel.For(0, 200, i => log.Info($"line {i}"));
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(
+            Enumerable.Range(0, 200).Select(i => $"[info] line {i}").Order(),
+            lines.Order());
+    }
+
+    [Fact]
+    public void FileLogThatCannotWriteItsFileStillLogsToConsole()
+    {
+        File.WriteAllText(_dir.Combine("blocker"), "a file where a directory should be");
+        var console = new StringWriter();
+
+        var log = new FileLog(_dir.Combine("blocker", "rollway.log"), console);
+        log.Info("one");
+        log.Warning("two");
+
+        string[] lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("[info] one", lines);
+        Assert.Contains("[warn] two", lines);
+        Assert.Single(lines, l => l.StartsWith("[warn] cannot write log file", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void MemoryLogKeepsLinesInOrderAndMessagesByLevel()
+    {
+        var log = new MemoryLog();
+
+        log.Info("a");
+        log.Warning("b");
+        log.Info("c");
+
+        Assert.Equal(["[info] a", "[warn] b", "[info] c"], log.Lines);
+        Assert.Equal(["a", "c"], log.Infos);
+        Assert.Equal(["b"], log.Warnings);
+    }
+}
