@@ -1,0 +1,34 @@
+using Rollway.Engine;
+using Rollway.Engine.Hosting;
+using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
+
+namespace Rollway.Game;
+
+/// <summary>The game as a host sees it: its scenes, its templates and the scene it opens with.</summary>
+public sealed class RollwayGame : IGameRoot
+{
+    private readonly int? _startLevel;
+
+    /// <param name="startLevel">Open straight into the play scene at this level (the app object is made first); otherwise the menu.</param>
+    public RollwayGame(int? startLevel = null)
+    {
+        _startLevel = startLevel;
+    }
+
+    public string FirstScene => _startLevel == null ? ShellScenes.Menu : PlayScene.Name;
+
+    public void Configure(World world)
+    {
+        ObjectTemplates.Register(world);
+        LevelTemplates.Register(world);
+        PlayScene.Register(world);
+        ShellScenes.Register(world);
+        if (_startLevel is int level)
+        {
+            var app = AppObject.Create(world);
+            app.GetComponent<MainControl>()!.stage_num = level;
+        }
+    }
+}
