@@ -1,10 +1,66 @@
+using Rollway.Desktop.Scenes;
+using Rollway.Engine.Hosting;
+using Rollway.Engine.Services;
+
 namespace Rollway.Desktop;
 
 public static class Program
 {
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Rollway desktop host");
-        return 0;
+        var options = HostOptions.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Rollway: {error}");
+            Console.Error.Write(HostOptions.Usage);
+            return 64;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Write(HostOptions.Usage);
+            return 0;
+        }
+
+        string? problem = DisplayCheck.FindProblemHere();
+        if (problem != null)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine($"({problem})");
+            return 2;
+        }
+
+        DataPaths paths;
+        try
+        {
+            paths = DataPaths.FromProcessEnvironment();
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Rollway: {e.Message}");
+            return 1;
+        }
+
+        var log = new FileLog(paths.LogFile);
+        var services = new ApplicationServices(log, IsDebugBuild);
+        IGameRoot root = options.SceneTest ? new TestSceneRoot(services) : CreateGameRoot(services);
+        try
+        {
+            return new DesktopHost(options, log, paths).Run(root, () => services.QuitRequested);
+        }
+        catch (Exception e)
+        {
+            log.Warning($"the game stopped on an error: {e}");
+            return 1;
+        }
     }
+
+    /// <summary>The game this program runs; the test scene stands in until the game's own root exists.</summary>
+    private static IGameRoot CreateGameRoot(IApplicationServices services) => new TestSceneRoot(services);
 }

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
+using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
@@ -21,6 +22,8 @@ public sealed class RollwayGame : IGameRoot
 
     public void Configure(World world)
     {
+        if (world.Physics is NullPhysicsWorld) world.Physics = new JitterPhysicsWorld(world);
+        if (world.GetSystem<EventSystem>() == null) world.AddSystem(new EventSystem(world));
         ObjectTemplates.Register(world);
         LevelTemplates.Register(world);
         PlayScene.Register(world);

@@ -75,6 +75,7 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>() where T : class => GameObject.GetComponentInChildren<T>();
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     public GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
 

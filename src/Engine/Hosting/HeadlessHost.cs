@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Engine.UI;
 
 namespace Rollway.Engine.Hosting;
 
@@ -86,6 +87,26 @@ public sealed class HeadlessHost
         for (int i = 1; i <= steps; i++) MovePointer(Vector2.Lerp(from, to, i / (float)steps));
         MovePointer(to);
         Release(to);
+    }
+
+    /// <summary>The screen point at the centre of an interface element's rectangle.</summary>
+    public Vector2 ScreenPointOf(GameObject ui)
+    {
+        var rt = ui.GetComponent<RectTransform>()
+            ?? throw new ArgumentException($"'{ui.Name}' is not an interface element (it has no RectTransform)", nameof(ui));
+        if (rt.Canvas == null) throw new ArgumentException($"'{ui.Name}' is not under a canvas", nameof(ui));
+        return rt.ScreenRect.Center;
+    }
+
+    /// <summary>
+    /// Taps the centre of an interface element (press one frame, release the next) through the event system's
+    /// real hit testing, so an element that is covered, hidden or not interactable does not react.
+    /// </summary>
+    public void Click(GameObject ui)
+    {
+        if (World.GetSystem<EventSystem>() == null)
+            throw new InvalidOperationException("the world has no EventSystem to deliver the click");
+        Tap(ScreenPointOf(ui));
     }
 
     public void KeyPress(Key key)

@@ -2,20 +2,67 @@ using System.Numerics;
 
 namespace Rollway.Engine;
 
-/// <summary>A solid or trigger volume on an object, placed by the object's transform.</summary>
+/// <summary>
+/// A solid or trigger volume on an object, placed by the object's transform. A collider on an object
+/// without its own <see cref="Rigidbody"/> but below one belongs to that body; a collider with no body
+/// above it is static. A disabled collider, or one on an object switched off, is out of the simulation, the
+/// trigger checks and the ray casts until it is back.
+/// </summary>
 public abstract class Collider : Component
 {
+    private bool _isTrigger;
+    private Vector3 _center;
+    private float _friction = 0.5f;
+    private float _restitution;
+
     /// <summary>A trigger reports enter / stay / exit and does not push bodies.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { if (_isTrigger != value) { _isTrigger = value; ShapeVersion++; } }
+    }
 
     /// <summary>Ray casts pass through this collider.</summary>
     public bool IgnoreRaycast { get; set; }
 
     /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            PhysicsArguments.RequireFinite(value, nameof(Center));
+            _center = value;
+            ShapeVersion++;
+        }
+    }
 
-    public float Friction { get; set; } = 0.5f;
-    public float Restitution { get; set; }
+    /// <summary>Sliding resistance (0 = ice); a contact uses the larger value of its two sides.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            PhysicsArguments.RequireAtLeastZero(value, nameof(Friction));
+            _friction = value;
+            ShapeVersion++;
+        }
+    }
+
+    /// <summary>Bounciness from 0 (none) to 1; a contact uses the larger value of its two sides.</summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set
+        {
+            PhysicsArguments.RequireInRange(value, 0f, 1f, nameof(Restitution));
+            _restitution = value;
+            ShapeVersion++;
+        }
+    }
+
+    /// <summary>Bumped whenever the shape, its kind or its surface settings change, so the physics world rebuilds it.</summary>
+    internal int ShapeVersion { get; private protected set; }
 
     /// <summary>Opaque handle the physics world keeps for this collider.</summary>
     internal object? Handle { get; set; }

@@ -2,34 +2,146 @@ using System.Numerics;
 
 namespace Rollway.Engine;
 
-/// <summary>A dynamic body moved by the physics world; its object's transform follows it.</summary>
+/// <summary>
+/// A dynamic body moved by the physics world; its object's transform follows it. Its shape is made of the
+/// solid colliders on its object and on the children that have no body of their own. Moving the transform
+/// teleports the body; the velocity stays as it was. Switching the object off takes the body out of the
+/// simulation (<see cref="Component.Enabled"/> has no effect on a body).
+/// </summary>
 public sealed class Rigidbody : Component
 {
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private float _mass = 1f;
+    private bool _useGravity = true;
+    private bool _isKinematic;
+    private float _linearDamping;
+    private float _angularDamping;
 
-    public float Mass { get; set; } = 1f;
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            PhysicsArguments.RequirePositive(value, nameof(Mass));
+            _mass = value;
+            SettingsVersion++;
+        }
+    }
 
     /// <summary>Whether the physics world's own gravity acts on the body.</summary>
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set { _useGravity = value; SettingsVersion++; }
+    }
 
-    public bool IsKinematic { get; set; }
+    /// <summary>A kinematic body moves only by its velocity and its transform; contacts do not push it.</summary>
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set { _isKinematic = value; SettingsVersion++; }
+    }
 
-    /// <summary>Linear damping per second (0 = none).</summary>
-    public float LinearDamping { get; set; }
+    /// <summary>Linear damping per second (0 = none): the speed falls by the factor e^(−damping·t).</summary>
+    public float LinearDamping
+    {
+        get => _linearDamping;
+        set
+        {
+            PhysicsArguments.RequireAtLeastZero(value, nameof(LinearDamping));
+            _linearDamping = value;
+            SettingsVersion++;
+        }
+    }
 
-    public float AngularDamping { get; set; }
+    /// <summary>Angular damping per second (0 = none).</summary>
+    public float AngularDamping
+    {
+        get => _angularDamping;
+        set
+        {
+            PhysicsArguments.RequireAtLeastZero(value, nameof(AngularDamping));
+            _angularDamping = value;
+            SettingsVersion++;
+        }
+    }
 
     public Vector3 Velocity
     {
         get => _velocity;
-        set { _velocity = value; if (GameObject.IsAlive && !GameObject.IsTemplate) World.Physics.OnBodyChanged(this); }
+        set
+        {
+            PhysicsArguments.RequireFinite(value, nameof(Velocity));
+            _velocity = value;
+            PushToSimulation();
+        }
     }
 
+    /// <summary>Spin in radians per second about the world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => _angularVelocity;
-        set { _angularVelocity = value; if (GameObject.IsAlive && !GameObject.IsTemplate) World.Physics.OnBodyChanged(this); }
+        set
+        {
+            PhysicsArguments.RequireFinite(value, nameof(AngularVelocity));
+            _angularVelocity = value;
+            PushToSimulation();
+        }
+    }
+
+    /// <summary>
+    /// Sets the velocity together with the spin of a ball rolling without slipping on a surface with
+    /// <paramref name="surfaceNormal"/> (straight up when not given), so a launched ball keeps its speed
+    /// instead of sliding. The radius is that of the body's solid sphere collider.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The body has no solid sphere collider.</exception>
+    public void SetVelocityRolling(Vector3 velocity, Vector3? surfaceNormal = null)
+    {
+        PhysicsArguments.RequireFinite(velocity, nameof(velocity));
+        var normal = surfaceNormal ?? Vector3.UnitY;
+        PhysicsArguments.RequireFinite(normal, nameof(surfaceNormal));
+        if (normal.LengthSquared() < 1e-12f) throw new ArgumentException("the surface normal must not be zero", nameof(surfaceNormal));
+        normal = Vector3.Normalize(normal);
+
+        float radius = RollingRadius();
+        var along = velocity - Vector3.Dot(velocity, normal) * normal;
+        _velocity = velocity;
+        _angularVelocity = Vector3.Cross(normal, along) / radius;
+        PushToSimulation();
+    }
+
+    private float RollingRadius() =>
+        FindRollingRadius(GameObject) ?? throw new InvalidOperationException($"{GameObject} has no solid sphere collider to roll on");
+
+    /// <summary>Radius of the first solid sphere on <paramref name="obj"/> or below it, skipping children with a body of their own.</summary>
+    private float? FindRollingRadius(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody other && other != this) return null;
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not SphereCollider { IsTrigger: false } sphere) continue;
+            var s = Vector3.Abs(obj.Transform.LossyScale);
+            return sphere.Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!child.IsAlive) continue;
+            if (FindRollingRadius(child) is { } r) return r;
+        }
+        return null;
+    }
+
+    private void PushToSimulation()
+    {
+        // Until a physics world took the body in (or on a template) the values wait in the component.
+        if (Handle != null && GameObject.IsAlive && !GameObject.IsTemplate) World.Physics.OnBodyChanged(this);
     }
 
     /// <summary>Set by the physics world after each step; does not push back.</summary>
@@ -38,6 +150,9 @@ public sealed class Rigidbody : Component
         _velocity = velocity;
         _angularVelocity = angularVelocity;
     }
+
+    /// <summary>Bumped whenever mass, gravity, kinematic state or damping change, so the physics world applies them.</summary>
+    internal int SettingsVersion { get; private set; }
 
     /// <summary>Opaque handle the physics world keeps for this body.</summary>
     internal object? Handle { get; set; }

@@ -1,6 +1,18 @@
 namespace Rollway.Engine;
 
+/// <summary>A sphere around <see cref="Collider.Center"/>; the transform's largest scale factor scales it.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            PhysicsArguments.RequirePositive(value, nameof(Radius));
+            _radius = value;
+            ShapeVersion++;
+        }
+    }
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.UI;
 
 namespace Rollway.Game.Core.Play;
 
 /// <summary>A palette entry: spends the mana, previews the snap point while dragging, places the piece on release.</summary>
-public sealed partial class DragControl : Component
+public sealed partial class DragControl : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    public const string CostPopupPath = "Objects/Cost";
+
     public GameObject TargetObject = null!;
     public GameObject OnObject = null!;
     public int cost;
@@ -14,12 +17,163 @@ public sealed partial class DragControl : Component
     public GameObject? sliderMP;
     public DragMain? drag_main;
     public Transform? root;
+
+    /// <summary>Drag slots: the preview during a drag, the placed piece after the drop; empty while neither exists.</summary>
     public List<GameObject?> list = new();
+
     public bool condition;
     public GameObject? selectObject;
+    public Rect CanvasRect;
     public Vector3 position;
     public Vector3 old_position;
     public Vector3 stack_position;
     public int onStage;
     public bool up_down_condition;
+    public Ray ray;
+    public RaycastHit hit;
+
+    protected override void Start()
+    {
+        root = Transform.Root;
+        drag_main = root.GameObject.GetComponent<DragMain>();
+        list = new List<GameObject?>();
+        sliderMP = FindWithTag(SceneTags.SliderMp);
+        CanvasRect = CanvasRectOf(canvas);
+        setCost();
+    }
+
+    /// <summary>Writes this entry's cost into the piece template, so every piece made from it carries the cost.</summary>
+    public void setCost()
+    {
+        if (TargetObject != null) PieceCost.TryWrite(TargetObject, cost);
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        var meter = ManaMeter();
+        if (meter == null || meter.mp < cost)
+        {
+            World.Log.Info("Not enough Mana");
+            condition = false;
+            return;
+        }
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (!GameObject.Exists(list[i])) list.RemoveAt(i);
+        list.Add(null);
+        meter.Cost(cost);
+        condition = true;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        Forward("Drag", eventData);
+        if (!condition || drag_main == null) return;
+
+        position = drag_main.position;
+        onStage = drag_main.onStage;
+        var slot = LastSlot();
+        if (onStage == 1 && !GameObject.Exists(slot) && position.Y > -10f && position.Y < 10f)
+        {
+            selectObject = drag_main.selectObject;
+            if (GameObject.Exists(selectObject) && TryFindSnapPoint(selectObject!, position, out var snap))
+            {
+                stack_position = snap;
+                list[^1] = Instantiate(OnObject, snap, Quaternion.Identity);
+            }
+        }
+        else if (GameObject.Exists(slot))
+        {
+            bool moved = MathF.Abs(position.X - old_position.X) > 0.1f || MathF.Abs(position.Z - old_position.Z) > 0.1f;
+            if (onStage == 2 || moved)
+            {
+                Destroy(slot);
+                list[^1] = null;
+            }
+        }
+        old_position = position;
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        Forward("EndDrag", eventData);
+        if (!condition) return;
+
+        var control = FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>();
+        if (control != null) control.TargetOn = true;
+
+        var preview = LastSlot();
+        if (!GameObject.Exists(preview) || !GameObject.Exists(selectObject))
+        {
+            if (GameObject.Exists(preview)) Destroy(preview);
+            if (list.Count > 0) list[^1] = null;
+            ManaMeter()?.Cost(-cost);
+        }
+        else
+        {
+            Destroy(preview);
+            var piece = Instantiate(TargetObject, stack_position, Quaternion.Identity);
+            list[^1] = piece;
+            ShowCostPopup(piece);
+            Link(piece, selectObject!, control);
+            FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>()?.PlaySoundPutBox();
+        }
+        condition = false;
+    }
+
+    /// <summary>Hangs the new piece under its support's parent and enters it into the piece tree.</summary>
+    private void Link(GameObject piece, GameObject support, StageControl? control)
+    {
+        piece.Transform.SetParent(support.Transform.Parent, true);
+        var node = piece.GetComponentInChildren<MoveCostCalc>();
+        if (node == null)
+        {
+            World.Log.Warning($"piece '{piece.Name}' has no piece-tree node; it stays unlinked");
+            return;
+        }
+        node.gameObjectParent = support;
+        node.mana_count(cost);
+        if (control != null && control.PlayStageOn) control.MPObject.Add(piece);
+        if (support.CompareTag(SceneTags.BaseBox)) return;
+        var supportNode = support.GetComponent<MoveCostCalc>();
+        if (supportNode == null) return;
+        var children = supportNode.gameObjectChild;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (!GameObject.Exists(children[i])) children.RemoveAt(i);
+        children.Add(node.GameObject);
+    }
+
+    private void ShowCostPopup(GameObject piece)
+    {
+        if (!World.Templates.Has(CostPopupPath)) return;
+        var popup = World.Instantiate(CostPopupPath, Vector3.Zero, Quaternion.Identity);
+        var effect = popup.GetComponent<CostEffect>();
+        if (effect == null) return;
+        effect.textCost(cost);
+        var camera = Camera.Main(World);
+        var rect = effect.text?.GetComponent<RectTransform>();
+        if (camera == null || rect == null) return;
+        var viewport = camera.WorldToViewportPoint(piece.Transform.Position);
+        float w = CanvasRect.Width, h = CanvasRect.Height;
+        rect.AnchoredPosition = new Vector2(viewport.X * w - 0.5f * w, viewport.Y * h * 0.7f - 0.15f * h);
+    }
+
+    private void Forward(string message, PointerEventData eventData) =>
+        (root ?? Transform.Root).GameObject.SendMessageDownwards(message, eventData);
+
+    private GameObject? LastSlot() => list.Count > 0 ? list[^1] : null;
+
+    private SliderMPControl? ManaMeter()
+    {
+        if (!GameObject.Exists(sliderMP)) sliderMP = FindWithTag(SceneTags.SliderMp);
+        return sliderMP?.GetComponent<SliderMPControl>();
+    }
+
+    private static Rect CanvasRectOf(GameObject? canvasObject)
+    {
+        var fallback = new Rect(0, 0, Canvas.DefaultReferenceResolution.X, Canvas.DefaultReferenceResolution.Y);
+        if (canvasObject == null) return fallback;
+        var c = canvasObject.GetComponent<Canvas>();
+        if (c != null) return c.Rect;
+        return canvasObject.GetComponent<RectTransform>()?.Rect ?? fallback;
+    }
 }

@@ -7,4 +7,21 @@ public sealed partial class OutCollider : Component
 {
     public GameObject stage = null!;
     public int cnt;
+
+    protected override void Start() => cnt = 0;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var obj = other.GameObject;
+        if (!obj.CompareTag(BallTags.Ball)) return;
+        cnt += 1;
+        Destroy(obj);
+        var levelBase = FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
+        if (levelBase != null && cnt == levelBase.ball_num)
+        {
+            var control = GameObject.Exists(stage) ? stage.GetComponent<StageControl>() : null;
+            if (control != null) control.FailStageOn = true;
+            cnt = 0;
+        }
+    }
 }

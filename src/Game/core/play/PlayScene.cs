@@ -9,7 +9,5 @@ public static class PlayScene
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
-    private static void Build(World world)
-    {
-    }
+    private static void Build(World world) => new PlaySceneBuilder(world).Build();
 }

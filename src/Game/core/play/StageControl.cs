@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;
 
@@ -83,4 +85,91 @@ public sealed partial class StageControl : Component
     public bool bridgeOn180;
     public bool bridgeOn270;
     public Color ori_color;
+
+    public const string LevelTemplatePrefix = "Stages/stage";
+
+    /// <summary>Seconds after reaching the goal before the result scene loads.</summary>
+    public const float PassDelay = 2f;
+
+    /// <summary>Seconds after a fail (other than by health) before the fail panel shows.</summary>
+    public const float FailDelay = 1f;
+
+    /// <summary>The seconds since the last Play stop counting here.</summary>
+    public const float AdTimeCap = 30f;
+
+    protected override void Start()
+    {
+        time = 0f;
+        adtime = 0f;
+        star_point = 0;
+        random_condition = false;
+        MPObject = new List<GameObject>();
+
+        var main = MainByTag;
+        stage_num = main.stage_num;
+        main.SaveGameData();
+
+        stage = CreateLevelInstance();
+        TextLevel.GetComponent<Text>()!.Content = "Level " + stage_num;
+
+        var level = StageByTag;
+        HpMeterByTag.max_hp = level.max_hp;
+        MpMeterByTag.max_mp = level.max_mp;
+        main.star_num = 3;
+        if (level.max_hint == 0) HideHint();
+        if (level.hint_mp == 0) HideMP();
+    }
+
+    /// <summary>The level template of this visit's level, at the controller's own placement.</summary>
+    private GameObject CreateLevelInstance() =>
+        World.Instantiate(LevelTemplatePrefix + stage_num.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Transform.Position, Transform.Rotation);
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        adtime = MathF.Min(adtime + dt, AdTimeCap);
+        hp_value = HpMeterByTag.Value;
+
+        if ((Input.PrimaryDown && !PointerOverUI()) || TargetOn) TargetObject();
+        if (RotateOn || DeleteOn) ButtonObject();
+
+        if (PassStageOn)
+        {
+            if (time < PassDelay)
+            {
+                time += dt;
+                return;
+            }
+            MainByTag.gameData.admobCnt += World.Random.Range(1.5f, 2.5f);
+            World.Scenes.Load(ShellScenes.Pass);
+            return;
+        }
+
+        if (FailStageOn)
+        {
+            if (HpMeterByTag.Value == 0f) time += FailDelay;
+            if (time >= FailDelay)
+            {
+                AdScreenByTag.ConditionCheck();
+                PanelFail.SetActive(true);
+            }
+            else
+            {
+                time += dt;
+            }
+        }
+    }
+
+    private bool PointerOverUI() => World.GetSystem<EventSystem>()?.IsPointerOverUI() ?? false;
+
+    // Shared objects, found by tag at every use.
+    private MainControl MainByTag => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
+    private AdmobReward AdRewardByTag => FindWithTag(SceneTags.Main)!.GetComponent<AdmobReward>()!;
+    private AdmobScreen AdScreenByTag => FindWithTag(SceneTags.Main)!.GetComponent<AdmobScreen>()!;
+    private Stage StageByTag => FindWithTag(SceneTags.Stage)!.GetComponent<Stage>()!;
+    private SliderHPControl HpMeterByTag => FindWithTag(SceneTags.SliderHp)!.GetComponent<SliderHPControl>()!;
+    private SliderMPControl MpMeterByTag => FindWithTag(SceneTags.SliderMp)!.GetComponent<SliderMPControl>()!;
+    private StageSoundControl SoundByTag => FindWithTag(SceneTags.Sound)!.GetComponent<StageSoundControl>()!;
+    private OutCollider OutZoneOfScene => OutCollider.GetComponent<OutCollider>()!;
 }

@@ -1,10 +1,14 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The play scene's sound effects, each only while the sound switch is on.</summary>
 public sealed partial class StageSoundControl : Component
 {
+    /// <summary>Seconds between the goal and the pass jingle.</summary>
+    public const float PassJingleDelay = 0.3f;
+
     public float time;
     public bool PlayPassCon;
     public bool StopPassCon;
@@ -16,11 +20,81 @@ public sealed partial class StageSoundControl : Component
     public GameObject SoundGoal = null!;
     public GameObject SoundGetStar = null!;
 
-    public void PlaySoundButton() { }
-    public void PlaySoundPutBox() { }
-    public void PlaySoundBallDamage() { }
-    public void PlaySoundGoal() { }
-    public void PlaySoundGetStar() { }
-    public void PlaySoundPass() { }
-    public void StopSoundPass() { }
+    /// <summary>Reads the sound switch into <see cref="condition"/>: true when sounds are on.</summary>
+    private bool SoundOn()
+    {
+        condition = FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!.gameData.sound_condition == 1;
+        return condition;
+    }
+
+    public void PlaySoundButton()
+    {
+        if (SoundOn()) Effect(SoundButton).SoundPlay();
+    }
+
+    public void PlaySoundPutBox()
+    {
+        if (SoundOn()) Effect(SoundPutBox).SoundPlay();
+    }
+
+    public void PlaySoundBallDamage()
+    {
+        if (SoundOn()) Effect(SoundBallDamage).SoundPlay();
+    }
+
+    public void PlaySoundGoal()
+    {
+        if (!SoundOn()) return;
+        PlayAt(SoundGoal, 0.3f);
+    }
+
+    public void PlaySoundGetStar()
+    {
+        if (!SoundOn()) return;
+        PlayAt(SoundGetStar, 0.5f);
+    }
+
+    /// <summary>Asks for the pass jingle, which sounds <see cref="PassJingleDelay"/> later unless cancelled.</summary>
+    public void PlaySoundPass()
+    {
+        if (SoundOn()) PlayPassCon = true;
+    }
+
+    /// <summary>Cancels a pending pass jingle and stops one that is playing.</summary>
+    public void StopSoundPass()
+    {
+        if (!SoundOn()) return;
+        Effect(SoundPass).SoundStop();
+        StopPassCon = true;
+    }
+
+    protected override void Update()
+    {
+        if (!SoundOn()) return;
+        if (PlayPassCon)
+        {
+            if (time < PassJingleDelay)
+            {
+                time += Time.DeltaTime;
+                return;
+            }
+            if (!StopPassCon) PlayAt(SoundPass, 0.3f);
+            time = 0f;
+            PlayPassCon = false;
+            StopPassCon = false;
+        }
+        else
+        {
+            StopPassCon = false;
+        }
+    }
+
+    private static void PlayAt(GameObject sound, float volume)
+    {
+        var effect = Effect(sound);
+        effect.audio?.Volume = volume;
+        effect.SoundPlay();
+    }
+
+    private static SoundEffect Effect(GameObject sound) => sound.GetComponent<SoundEffect>()!;
 }

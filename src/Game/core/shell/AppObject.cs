@@ -3,10 +3,14 @@ using Rollway.Engine.Audio;
 
 namespace Rollway.Game.Core.Shell;
 
-/// <summary>Builds the persistent app object tagged "main".</summary>
+/// <summary>
+/// Builds the persistent app object tagged "main": progress and launching (<see cref="MainControl"/>), the music
+/// player, the rewarded and interstitial ads, the banner and the overlay that draws local ads.
+/// </summary>
 public static class AppObject
 {
-    public const string Tag = "main";
+    public const string Tag = ShellTags.Main;
+    public const string MusicClip = "music";
 
     public static GameObject Create(World world)
     {
@@ -14,10 +18,12 @@ public static class AppObject
         try
         {
             var app = world.CreateObject("App", tag: Tag);
-            app.AddComponent(new AudioSource { Clip = world.Clips.Get("music"), Loop = true });
+            app.AddComponent(new AudioSource { Clip = world.Clips.Get(MusicClip), Loop = true });
             app.AddComponent<MainControl>();
             app.AddComponent<AdmobReward>();
             app.AddComponent<AdmobScreen>();
+            app.AddComponent<AdmobBanner>();
+            AdCardOverlay.Build(app);
             return app;
         }
         finally

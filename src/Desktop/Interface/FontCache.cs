@@ -1,0 +1,100 @@
+using Raylib_cs;
+using Rollway.Engine.Services;
+
+namespace Rollway.Desktop.Interface;
+
+/// <summary>
+/// The bundled DejaVu fonts rasterised at the pixel sizes text is drawn at, kept per size and weight.
+/// When there are many sizes (text growing in an animation), the ones unused for longest are dropped,
+/// never one drawn in the current frame. Without the font files raylib's built-in font stands in.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    public const string RegularFile = "DejaVuSans.ttf";
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
+    public const int MaxFonts = 32;
+
+    private readonly Dictionary<(int Size, bool Bold), Entry> _fonts = new();
+    private readonly string _regularPath;
+    private readonly string _boldPath;
+    private readonly int[] _codepoints = MakeCodepoints();
+    private readonly bool _missing;
+    private long _frame;
+
+    public FontCache(string fontDirectory, ILog log)
+    {
+        _regularPath = Path.Combine(fontDirectory, RegularFile);
+        _boldPath = Path.Combine(fontDirectory, BoldFile);
+        if (!File.Exists(_regularPath) || !File.Exists(_boldPath))
+        {
+            _missing = true;
+            log.Warning($"fonts not found in {fontDirectory}: text uses raylib's built-in font");
+        }
+    }
+
+    /// <summary>Marks the start of a frame's drawing, for knowing which fonts are in use.</summary>
+    public void BeginFrame() => _frame++;
+
+    public Font Get(int pixelSize, bool bold)
+    {
+        if (_missing) return Raylib.GetFontDefault();
+        pixelSize = Math.Clamp(pixelSize, 4, 512);
+        var key = (pixelSize, bold);
+        if (!_fonts.TryGetValue(key, out var entry))
+        {
+            if (_fonts.Count >= MaxFonts) DropLeastRecent();
+            var font = Raylib.LoadFontEx(bold ? _boldPath : _regularPath, pixelSize, _codepoints, _codepoints.Length);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            entry = new Entry(font);
+            _fonts[key] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry.Font;
+    }
+
+    private void DropLeastRecent()
+    {
+        (int, bool)? oldest = null;
+        long oldestFrame = long.MaxValue;
+        foreach (var (key, entry) in _fonts)
+        {
+            if (entry.LastUsed < oldestFrame && entry.LastUsed < _frame)
+            {
+                oldestFrame = entry.LastUsed;
+                oldest = key;
+            }
+        }
+
+        if (oldest is not { } k) return;
+        Raylib.UnloadFont(_fonts[k].Font);
+        _fonts.Remove(k);
+    }
+
+    // Printable ASCII and Latin-1, and the punctuation and symbols a game's texts use.
+    private static int[] MakeCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[]
+        {
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x266A, 0x2713, 0x2715, 0x2764,
+        });
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _fonts.Values) Raylib.UnloadFont(entry.Font);
+        _fonts.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Entry(Font font) => Font = font;
+
+        public Font Font { get; }
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Rollway.Engine;
+
+namespace Rollway.Desktop.Scenes;
+
+/// <summary>The test scene's fixed figures, shared with the end-to-end test that checks the picture.</summary>
+internal static class TestSceneLayout
+{
+    public const string SceneName = "scene-test";
+
+    public const int BoardWidth = 9;
+    public const int BoardDepth = 10;
+
+    public static readonly Color Background = Color.FromBytes(140, 184, 219);
+    public static readonly Color BallColor = Color.FromBytes(230, 38, 38);
+    public static readonly Color PanelColor = Color.FromBytes(61, 179, 112);
+    public static readonly Color PanelPressedColor = Color.FromBytes(242, 140, 38);
+
+    /// <summary>Where the ball's centre stands (on the floor block below it).</summary>
+    public static readonly Vector3 BallPosition = new(4, 1, 3);
+
+    public const string BallName = "Ball";
+    public const string PanelName = "Panel";
+    public const string ButtonName = "Button";
+    public const string TitleName = "Title";
+
+    public const string TitleText = "Rollway";
+    public const string PressedText = "Pressed";
+}

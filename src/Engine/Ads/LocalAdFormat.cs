@@ -1,0 +1,8 @@
+namespace Rollway.Engine.Ads;
+
+public enum LocalAdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

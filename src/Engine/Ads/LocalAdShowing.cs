@@ -1,0 +1,25 @@
+namespace Rollway.Engine.Ads;
+
+/// <summary>
+/// The full-screen card the local ads provider is showing: what to draw (its format and the seconds left)
+/// and whether the reward was earned. Changed only by the provider's <see cref="LocalAdsProvider.Tick"/>.
+/// </summary>
+public sealed class LocalAdShowing
+{
+    internal LocalAdShowing(LocalFullScreenAd ad, LocalAdFormat format, float seconds)
+    {
+        Ad = ad;
+        Format = format;
+        SecondsLeft = seconds;
+    }
+
+    internal LocalFullScreenAd Ad { get; }
+
+    public LocalAdFormat Format { get; }
+
+    /// <summary>Seconds until the countdown ends; 0 once it has.</summary>
+    public float SecondsLeft { get; internal set; }
+
+    /// <summary>A rewarded card whose countdown ran out: the reward has been granted.</summary>
+    public bool RewardEarned { get; internal set; }
+}

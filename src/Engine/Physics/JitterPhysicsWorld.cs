@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Rollway.Engine;
+
+/// <summary>
+/// The physics world on the Jitter2 engine. Bodies and colliders follow their objects: whatever was
+/// created, moved, turned, switched off or destroyed since the last step is brought in before the next
+/// step and before every ray cast. Steps run single-threaded in the deterministic solver mode, so the same
+/// inputs give the same trajectory in every process. Dispose it with the world it serves.
+/// </summary>
+public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
+{
+    private readonly World _world;
+    private readonly PhysicsScene _scene;
+    private readonly TriggerTracker _triggers = new();
+
+    /// <summary>Creates the physics world of <paramref name="world"/> and takes in the bodies and colliders it already has.</summary>
+    public JitterPhysicsWorld(World world)
+    {
+        _world = world ?? throw new ArgumentNullException(nameof(world));
+        _scene = new PhysicsScene();
+        _scene.SetContactFilter(new SeamContactFilter(_scene));
+        foreach (var obj in world.Objects)
+        {
+            if (!obj.IsAlive) continue;
+            foreach (var c in obj.Components)
+                if (c is Rigidbody or Collider) Attach(c);
+        }
+    }
+
+    /// <summary>Acceleration of bodies that use gravity, in units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => JitterConvert.ToNumerics(_scene.Simulation.Gravity);
+        set
+        {
+            PhysicsArguments.RequireFinite(value, nameof(Gravity));
+            _scene.Simulation.Gravity = JitterConvert.ToJitter(value);
+        }
+    }
+
+    /// <summary>Sub-steps per step (1 = none); more make contacts stiffer at a cost.</summary>
+    public int SubstepCount
+    {
+        get => _scene.Simulation.SubstepCount;
+        set
+        {
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "at least one sub-step is needed");
+            _scene.Simulation.SubstepCount = value;
+        }
+    }
+
+    /// <summary>Contact solver iterations per sub-step.</summary>
+    public int SolverIterations
+    {
+        get => _scene.Simulation.SolverIterations.solver;
+        set
+        {
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "at least one solver iteration is needed");
+            _scene.Simulation.SolverIterations = (value, _scene.Simulation.SolverIterations.relaxation);
+        }
+    }
+
+    public void Attach(Component physicsComponent)
+    {
+        switch (physicsComponent)
+        {
+            case Rigidbody body:
+                _scene.Add(body);
+                break;
+            case Collider collider:
+                _ = ColliderGeometry.Of(collider);
+                _scene.Add(collider);
+                break;
+            default:
+                throw new ArgumentException($"{physicsComponent?.GetType().Name ?? "null"} is neither a body nor a collider", nameof(physicsComponent));
+        }
+    }
+
+    public void Step(float dt)
+    {
+        if (!float.IsFinite(dt) || dt < 0) throw new ArgumentOutOfRangeException(nameof(dt), dt, "a step must be a finite, non-negative number of seconds");
+        if (dt == 0) return;
+        _scene.Sync(dt);
+        _scene.Simulation.Step(dt, multiThread: false);
+        _scene.WriteBack();
+        _triggers.Update(_scene.Colliders, _world);
+    }
+
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (float.IsNaN(maxDistance)) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "the distance must be a number");
+        if (maxDistance < 0) return false;
+        var origin = ray.Origin;
+        var direction = ray.Direction;
+        var colliders = _scene.Colliders;
+        ColliderProxy? nearest = null;
+        float nearestDistance = maxDistance;
+        var nearestNormal = Vector3.Zero;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Collider.IgnoreRaycast || !c.IsLive) continue;
+            if (!GeometryQueries.Raycast(c.Geometry, origin, direction, nearestDistance, out float distance, out var normal)) continue;
+            if (nearest != null && distance >= nearestDistance) continue;
+            nearest = c;
+            nearestDistance = distance;
+            nearestNormal = normal;
+        }
+        if (nearest == null) return false;
+        hit = new RaycastHit(nearest.Collider, ray.GetPoint(nearestDistance), nearestNormal, nearestDistance);
+        return true;
+    }
+
+    public void OnBodyChanged(Rigidbody body)
+    {
+        if (body.Handle is BodyProxy proxy && !proxy.Removed) proxy.PushVelocity();
+    }
+
+    public void Dispose() => _scene.Dispose();
+}

@@ -1,0 +1,41 @@
+namespace Rollway.Engine.UI;
+
+/// <summary>
+/// The order interface elements are drawn in, back to front: canvases by <see cref="Canvas.SortOrder"/>
+/// (ties in creation order), each depth first with later siblings over earlier ones. Hit testing walks it
+/// the other way, so what is drawn on top takes the pointer.
+/// </summary>
+public static class UiDrawOrder
+{
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the live, active elements in drawing order.</summary>
+    public static void Collect(World world, List<RectTransform> into)
+    {
+        into.Clear();
+        var canvases = new List<Canvas>();
+        foreach (var obj in world.Objects)
+        {
+            if (!obj.IsAlive) continue;
+            var canvas = obj.GetComponent<Canvas>();
+            if (canvas == null || !canvas.IsActiveAndEnabled || HasCanvasAbove(obj)) continue;
+            canvases.Add(canvas);
+        }
+        // OrderBy is stable: equal orders keep creation order.
+        foreach (var canvas in canvases.OrderBy(c => c.SortOrder)) Walk(canvas.Transform, into);
+    }
+
+    private static bool HasCanvasAbove(GameObject obj)
+    {
+        for (var t = obj.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() != null) return true;
+        return false;
+    }
+
+    private static void Walk(Transform t, List<RectTransform> into)
+    {
+        var obj = t.GameObject;
+        if (!obj.IsAlive || !obj.ActiveSelf) return;
+        var rt = obj.GetComponent<RectTransform>();
+        if (rt != null) into.Add(rt);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), into);
+    }
+}

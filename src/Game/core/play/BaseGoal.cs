@@ -1,0 +1,54 @@
+using Rollway.Engine;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>
+/// The goal block: when the ball's trigger part enters, the ball takes the surface tag "base_goal"; the level passes
+/// when every star was collected and health is left (with a burst of each world's colours), and fails otherwise.
+/// </summary>
+public sealed class BaseGoal : Component
+{
+    public GameObject? ParticleMilk;
+    public GameObject? ParticleGreentea;
+    public GameObject? ParticleStrawberry;
+    public GameObject? ParticleWhite;
+    public GameObject? ParticleCoffee;
+    public GameObject? ParticleDark;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(BallTags.BallTrigger)) return;
+
+        var ball = FindWithTag(BallTags.Ball)?.GetComponent<BallControl>();
+        if (ball != null)
+        {
+            ball.tag_old = ball.tag_ori;
+            ball.tag_ori = GameObject.Tag;
+        }
+
+        var control = FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>();
+        var levelBase = FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
+        if (control == null || levelBase == null) return;
+
+        if (control.star_point == levelBase.max_star_point && control.hp_value > 0f)
+        {
+            control.PassStageOn = true;
+            var at = other.Transform.Position;
+            var rotation = Angles.Euler(-90f, 0f, 0f);
+            var container = GameObject.Exists(levelBase.MpObject) ? levelBase.MpObject.Transform : null;
+            foreach (var burst in new[] { ParticleMilk, ParticleGreentea, ParticleStrawberry, ParticleWhite, ParticleCoffee, ParticleDark })
+            {
+                if (burst == null) continue;
+                var made = World.Instantiate(burst, at, rotation);
+                if (container != null) made.Transform.SetParent(container, keepWorld: true);
+            }
+            var sound = FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>();
+            sound?.PlaySoundPass();
+            sound?.PlaySoundGoal();
+        }
+        else
+        {
+            control.FailStageOn = true;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Rollway.Engine;
+
+namespace Rollway.Game.Core.Play;
+
+public static partial class ObjectTemplates
+{
+    /// <summary>Seconds a goal burst stays before it is removed.</summary>
+    public const float BurstSeconds = 2.5f;
+
+    private static void RegisterBoard(World world)
+    {
+        var t = world.Templates;
+        t.Register(ObjectPaths.BaseBox, BuildBaseBox);
+        t.Register(ObjectPaths.GrayBox, BuildGrayBox);
+        t.Register(ObjectPaths.BaseGoal, BuildBaseGoal);
+        t.Register(ObjectPaths.ParticleMilk, w => BuildBurst(w, WorldPalette.Milk));
+        t.Register(ObjectPaths.ParticleGreentea, w => BuildBurst(w, WorldPalette.Greentea));
+        t.Register(ObjectPaths.ParticleStrawberry, w => BuildBurst(w, WorldPalette.Strawberry));
+        t.Register(ObjectPaths.ParticleWhite, w => BuildBurst(w, WorldPalette.White));
+        t.Register(ObjectPaths.ParticleCoffee, w => BuildBurst(w, WorldPalette.Coffee));
+        t.Register(ObjectPaths.ParticleDark, w => BuildBurst(w, WorldPalette.Dark));
+    }
+
+    private static GameObject BuildBaseBox(World world)
+    {
+        var box = Root(world, "Base Box", SceneTags.BaseBox);
+        Solid(box, Vector3.One);
+        Look(box, Shape.Box, WorldPalette.Milk.BaseBox, outline: true);
+        box.AddComponent(new WorldTint { part = WorldTint.Part.BaseBox });
+        return box;
+    }
+
+    /// <summary>A fixed block that pieces stand on; its piece-tree node ends its support chain at a hidden "base_box" anchor.</summary>
+    private static GameObject BuildGrayBox(World world)
+    {
+        var box = Root(world, "Gray Box", SceneTags.GrayBox);
+        Solid(box, Vector3.One);
+        Look(box, Shape.Box, WorldPalette.Milk.GrayBox, outline: true);
+        box.AddComponent(new WorldTint { part = WorldTint.Part.GrayBox });
+        box.AddComponent<MoveCostCalc>();
+        var anchor = Child(world, box, "Support Anchor", SceneTags.BaseBox);
+        anchor.SetActive(false);
+        box.AddComponent(new GrayBoxSupport { anchor = anchor });
+        return box;
+    }
+
+    private static GameObject BuildBaseGoal(World world)
+    {
+        var goal = Root(world, "Goal", SceneTags.BaseGoal);
+        Solid(goal, Vector3.One);
+        Volume(goal, PieceTuning.GoalVolumeSize, PieceTuning.GoalVolumeCenter, takesRays: false);
+        Look(goal, Shape.Box, WorldPalette.Milk.Goal, decoration: "goal", outline: true);
+        goal.AddComponent(new WorldTint { part = WorldTint.Part.Goal });
+        var t = world.Templates;
+        goal.AddComponent(new BaseGoal
+        {
+            ParticleMilk = t.Get(ObjectPaths.ParticleMilk),
+            ParticleGreentea = t.Get(ObjectPaths.ParticleGreentea),
+            ParticleStrawberry = t.Get(ObjectPaths.ParticleStrawberry),
+            ParticleWhite = t.Get(ObjectPaths.ParticleWhite),
+            ParticleCoffee = t.Get(ObjectPaths.ParticleCoffee),
+            ParticleDark = t.Get(ObjectPaths.ParticleDark),
+        });
+        return goal;
+    }
+
+    private static GameObject BuildBurst(World world, WorldPalette palette)
+    {
+        var burst = Root(world, "Particle " + palette.Name);
+        burst.AddComponent(new ParticleEmitter { Burst = 24, Lifetime = 1.6f, StartSpeed = 4f, StartSize = 0.16f, Spread = 0.5f, Gravity = 5f, Color = palette.Burst });
+        burst.AddComponent(new TimedDestroy { seconds = BurstSeconds });
+        return burst;
+    }
+}

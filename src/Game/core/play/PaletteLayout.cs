@@ -1,0 +1,49 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Engine.UI;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>
+/// Packs the palette: the entries a level offers (those left switched on) take the slots from the left in
+/// palette order; lock n stands in slot <c>SlotCount − n</c>, so with k entries offered the level hides the
+/// last k locks and the remaining locks cover the empty slots.
+/// </summary>
+public sealed class PaletteLayout : Component
+{
+    public const int SlotCount = 8;
+    public const float SlotWidth = 84f;
+    public const float SlotHeight = 110f;
+    public const float SlotGap = 4f;
+    public const float LeftMargin = 10f;
+
+    /// <summary>Height of the slots' centres above the bottom of the canvas (the ads banner keeps the strip below free).</summary>
+    public const float SlotCentreY = 165f;
+
+    public List<GameObject> entries = new();
+    public List<GameObject> locks = new();
+
+    /// <summary>The centre of slot <paramref name="slot"/> (0 = leftmost) in canvas units.</summary>
+    public static Vector2 SlotCentre(int slot) =>
+        new(LeftMargin + SlotWidth * 0.5f + slot * (SlotWidth + SlotGap), SlotCentreY);
+
+    protected override void Start() => Arrange();
+
+    protected override void Update() => Arrange();
+
+    private void Arrange()
+    {
+        int slot = 0;
+        foreach (var entry in entries)
+            if (GameObject.Exists(entry) && entry.ActiveSelf) Place(entry, slot++);
+        for (int n = 1; n <= locks.Count; n++)
+            if (GameObject.Exists(locks[n - 1])) Place(locks[n - 1], SlotCount - n);
+    }
+
+    private static void Place(GameObject element, int slot)
+    {
+        var rect = element.GetComponent<RectTransform>();
+        if (rect == null) return;
+        rect.SetAnchored(Vector2.Zero, SlotCentre(slot), new Vector2(SlotWidth, SlotHeight));
+    }
+}

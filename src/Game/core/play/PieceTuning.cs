@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>
+/// The physical tuning shared by every level: the ball's body and volumes, and the trigger volumes of pieces,
+/// tags, stars and the goal. One set of values serves all levels.
+/// </summary>
+public static class PieceTuning
+{
+    /// <summary>The ball's solid radius: a ball made 0.39 above a start tag (0.01 over a top face) rests on that face.</summary>
+    public const float BallRadius = 0.4f;
+
+    /// <summary>
+    /// The trigger part's radius. Smaller than the ball so only the part near the centre line meets the volumes:
+    /// together with <see cref="TagHalfWidth"/> the ball meets a tag 0.65 before the tag's centre, so after the
+    /// 0.5 units the tags count it lies within 0.15 of the centre, inside the 0.2 and 0.3 windows, and the volume is
+    /// long enough (1.3) for the two steps inside it that a ball at 20 needs.
+    /// </summary>
+    public const float BallTriggerRadius = 0.3f;
+
+    public const float BallMass = 1f;
+
+    /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
+    public const float BallFriction = 0.5f;
+
+    /// <summary>Grip of blocks and pieces (a contact takes the larger of its two sides).</summary>
+    public const float BlockFriction = 0.5f;
+
+    /// <summary>Half the width of a floor tag's volume across its cell.</summary>
+    public const float TagHalfWidth = 0.35f;
+
+    /// <summary>A floor tag's volume: from its tile up past the ball's centre (the ball's centre rides 0.39 above the tile).</summary>
+    public static readonly Vector3 TagVolumeSize = new(2 * TagHalfWidth, 0.8f, 2 * TagHalfWidth);
+    public static readonly Vector3 TagVolumeCenter = new(0f, 0.4f, 0f);
+
+    /// <summary>A box's volume: its cube and the space a ball rolling on it takes up.</summary>
+    public static readonly Vector3 BoxVolumeSize = new(1f, 1.6f, 1f);
+    public static readonly Vector3 BoxVolumeCenter = new(0f, 0.3f, 0f);
+
+    /// <summary>A bridge (a half-height slab, top flush with a block's top at its height): slab and the ball on it.</summary>
+    public static readonly Vector3 BridgeSlabSize = new(1f, 0.5f, 1f);
+    public static readonly Vector3 BridgeVolumeSize = new(1f, 1.3f, 1f);
+    public static readonly Vector3 BridgeVolumeCenter = new(0f, 0.4f, 0f);
+
+    /// <summary>A lift's volume: the ramp's cell and the ball riding up its slope.</summary>
+    public static readonly Vector3 LiftVolumeSize = new(1f, 1.8f, 1f);
+    public static readonly Vector3 LiftVolumeCenter = new(0f, 0.4f, 0f);
+
+    /// <summary>
+    /// The goal's volume: the block's top face and 0.7 above it, a little inside the cell's edges. A ball rolling
+    /// onto the goal meets it before its centre reaches the cell's edge; a ball dropping onto a lower goal meets it
+    /// while still 0.6 above the face, before the landing, so the goal's surface tag spares it the landing damage.
+    /// </summary>
+    public static readonly Vector3 GoalVolumeSize = new(0.8f, 0.9f, 0.8f);
+    public static readonly Vector3 GoalVolumeCenter = new(0f, 0.6f, 0f);
+
+    public const float StarRadius = 0.3f;
+}

@@ -1,0 +1,30 @@
+using Rollway.Engine;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Shell;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>Finds the play scene's shared components by tag, and small helpers for interface elements.</summary>
+internal static class PlayLookups
+{
+    public static SliderMPControl? ManaMeter(World world) => world.FindWithTag(SceneTags.SliderMp)?.GetComponent<SliderMPControl>();
+    public static SliderHPControl? HealthMeter(World world) => world.FindWithTag(SceneTags.SliderHp)?.GetComponent<SliderHPControl>();
+    public static StageSoundControl? Sound(World world) => world.FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>();
+    public static Stage? LevelBase(World world) => world.FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
+    public static GameObject? App(World world) => world.FindWithTag(SceneTags.Main);
+
+    public static void SetInteractable(GameObject? button, bool on)
+    {
+        var b = button?.GetComponent<Button>();
+        if (b != null) b.Interactable = on;
+    }
+
+    public static void SetGraphicColor(GameObject? element, Color color)
+    {
+        var g = element?.GetComponent<Graphic>();
+        if (g != null) g.Color = color;
+    }
+
+    /// <summary>Arms the interstitial on the app object, when there is one.</summary>
+    public static void ArmInterstitial(World world) => App(world)?.GetComponent<AdmobScreen>()?.ConditionCheck();
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Rollway.Engine;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>The surface-tag rules boxes, bridges and lifts share.</summary>
+internal static class SurfaceProbe
+{
+    /// <summary>Most see-through objects (stars, the goal) one probe steps over before it gives up.</summary>
+    private const int MaxSteps = 4;
+
+    /// <summary>
+    /// True when something other than the piece itself stands within 1 unit straight above <paramref name="part"/>'s
+    /// position. The piece's own colliders do not count (a ray from inside a shape does not meet it), nor do stars
+    /// and the goal, which a probe passes over; the ball is never met (its colliders ignore rays).
+    /// </summary>
+    public static bool SomethingAbove(Component part)
+    {
+        var origin = part.Transform.Position;
+        float left = 1f;
+        for (int i = 0; i < MaxSteps && left > 0f; i++)
+        {
+            if (!part.World.Physics.Raycast(new Ray(origin, Vector3.UnitY), out var hit, left)) return false;
+            if (!IsOwn(part.Transform, hit.Transform) && !SceneTags.IsSeeThrough(hit.GameObject.Tag)) return true;
+            float step = hit.Distance + 0.001f;
+            origin += Vector3.UnitY * step;
+            left -= step;
+        }
+        return false;
+    }
+
+    /// <summary>The ball's own rules for the trigger part that entered, or none for any other collider.</summary>
+    public static BallControl? BallOf(Collider other) =>
+        other.GameObject.CompareTag(BallTags.BallTrigger) ? other.GameObject.GetComponentInParent<BallControl>() : null;
+
+    private static bool IsOwn(Transform part, Transform hit)
+    {
+        var root = part.Parent ?? part;
+        for (var t = hit; t != null; t = t.Parent)
+            if (t == root) return true;
+        return false;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Rollway.Engine;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>
+/// The ball lookup and the travel-and-centre rule the floor tags share: a tag acts once the ball's trigger part
+/// has travelled more than 0.5 inside its volume and lies (or last lay, before those 0.5 units) near its centre.
+/// </summary>
+internal static class TagTravel
+{
+    public const float TravelBeforeActing = 0.5f;
+
+    /// <summary>Takes the ball's body from a collider of the ball or of its trigger part; otherwise keeps <paramref name="rb"/>.</summary>
+    public static void LookUpBall(Collider other, ref Rigidbody? rb)
+    {
+        var obj = other.GameObject;
+        if (obj.CompareTag(BallTags.Ball)) rb = obj.GetComponent<Rigidbody>() ?? rb;
+        else if (obj.CompareTag(BallTags.BallTrigger)) rb = obj.Transform.Parent?.GameObject.GetComponent<Rigidbody>() ?? rb;
+    }
+
+    public static bool IsTriggerPart(Collider other) => other.GameObject.CompareTag(BallTags.BallTrigger);
+
+    /// <summary>
+    /// Counts the travel of this step and tells whether the tag acts now. <paramref name="centre"/> is the tag's
+    /// position and <paramref name="window"/> the half-width of its centre square.
+    /// </summary>
+    public static bool Advance(Rigidbody rb, Vector3 centre, float window, float dt, ref float distance, ref Vector3 position_old)
+    {
+        var p = rb.Transform.Position;
+        distance += rb.Velocity.Length() * dt;
+        if (distance <= TravelBeforeActing)
+        {
+            position_old = p;
+            return false;
+        }
+        return Near(p, centre, window) || Near(position_old, centre, window);
+    }
+
+    private static bool Near(Vector3 p, Vector3 centre, float window) =>
+        MathF.Abs(p.X - centre.X) < window && MathF.Abs(p.Z - centre.Z) < window;
+}
+
+/// <summary>The tags of the ball and its trigger part.</summary>
+public static class BallTags
+{
+    public const string Ball = "ball";
+    public const string BallTrigger = "ball_trigger";
+}

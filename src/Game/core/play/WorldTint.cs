@@ -1,0 +1,26 @@
+using Rollway.Engine;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>Colours a board block by the world of the level being played, when the block is created.</summary>
+public sealed class WorldTint : Component
+{
+    public enum Part { BaseBox, GrayBox, Goal }
+
+    public Part part;
+
+    protected override void Awake()
+    {
+        var renderer = GetComponent<MeshRenderer>();
+        if (renderer == null) return;
+        int level = FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>()?.stage_num ?? 0;
+        if (level <= 0) level = FindWithTag(SceneTags.Main)?.GetComponent<Shell.MainControl>()?.stage_num ?? 1;
+        var palette = WorldPalette.ForLevel(level);
+        renderer.Color = part switch
+        {
+            Part.GrayBox => palette.GrayBox,
+            Part.Goal => palette.Goal,
+            _ => palette.BaseBox,
+        };
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Engine.Ads;
+using Rollway.Engine.UI;
+
+namespace Rollway.Game.Core.Shell;
+
+/// <summary>
+/// Draws the local ads over every scene: the banner strip along the bottom and the full-window card of an
+/// interstitial or rewarded ad with its countdown and close button. Runs the card's countdown in real time
+/// (it keeps going while the game is paused). Does nothing with any other ads provider.
+/// </summary>
+public sealed class AdCardOverlay : Component
+{
+    public const int CardSortOrder = 1000;
+    public const int BannerSortOrder = 900;
+    public const float BannerHeight = 90f;
+
+    public GameObject Card = null!;
+    public GameObject CardText = null!;
+    public GameObject ButtonClose = null!;
+    public GameObject Banner = null!;
+
+    /// <summary>Builds the two canvases under the app object and wires them to a new overlay on it.</summary>
+    public static AdCardOverlay Build(GameObject app)
+    {
+        var world = app.World;
+        var overlay = app.AddComponent<AdCardOverlay>();
+
+        var bannerCanvas = ShellUi.Canvas(world, "AdBannerCanvas", BannerSortOrder, app.Transform);
+        overlay.Banner = ShellUi.Element(world, "AdBanner", bannerCanvas.Transform, new Vector2(0.5f, 0f),
+            new Vector2(0, BannerHeight / 2), new Vector2(720, BannerHeight));
+        // The strip shows where the banner goes; it lets taps through so it never hides a control's click.
+        ShellUi.AddImage(overlay.Banner, "banner", new Color(0.15f, 0.15f, 0.18f), raycastTarget: false);
+        ShellUi.AddText(ShellUi.Stretched(world, "Text", overlay.Banner.Transform), "Advertisement", 32f, Color.White);
+        overlay.Banner.SetActive(false);
+
+        var cardCanvas = ShellUi.Canvas(world, "AdCardCanvas", CardSortOrder, app.Transform);
+        overlay.Card = ShellUi.Stretched(world, "AdCard", cardCanvas.Transform);
+        ShellUi.AddImage(overlay.Card, "panel", new Color(0.1f, 0.1f, 0.12f, 0.96f));
+        overlay.CardText = ShellUi.Element(world, "AdCardText", overlay.Card.Transform, new Vector2(0.5f, 0.5f),
+            Vector2.Zero, new Vector2(640, 300));
+        ShellUi.AddText(overlay.CardText, "", 48f, Color.White);
+        overlay.ButtonClose = ShellUi.Button(world, "ButtonAdClose", overlay.Card.Transform, new Vector2(1f, 1f),
+            new Vector2(-80, -80), new Vector2(120, 120), "X", overlay.CloseClicked, fontSize: 60f).GameObject;
+        overlay.Card.SetActive(false);
+        return overlay;
+    }
+
+    protected override void Update()
+    {
+        if (World.Ads is not LocalAdsProvider local) return;
+        local.Tick(Time.UnscaledDeltaTime);
+        Banner.SetActive(local.BannerDisplayed);
+        var showing = local.Showing;
+        Card.SetActive(showing != null);
+        if (showing != null) CardText.GetComponent<Text>()!.Content = Caption(showing);
+    }
+
+    private void CloseClicked()
+    {
+        if (World.Ads is LocalAdsProvider local) local.CloseShowing();
+    }
+
+    private static string Caption(LocalAdShowing showing)
+    {
+        string seconds = MathF.Ceiling(showing.SecondsLeft).ToString(CultureInfo.InvariantCulture);
+        if (showing.Format == LocalAdFormat.Interstitial) return "Advertisement\nCloses in " + seconds + " s";
+        return showing.RewardEarned ? "Reward earned!\nClose the ad to collect it" : "Watch to earn your reward\n" + seconds + " s";
+    }
+}

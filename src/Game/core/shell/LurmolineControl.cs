@@ -1,0 +1,26 @@
+using Rollway.Engine;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Core.Shell;
+
+/// <summary>A world button: enabled, wobbling and pulsing once the reached level is above <see cref="open_stage_num"/>; greyed otherwise.</summary>
+public sealed class LurmolineControl : Component
+{
+    public static readonly Color Open = new(1, 1, 1, 1);
+    public static readonly Color Closed = new(0.4f, 0.4f, 0.4f, 1);
+
+    public int open_stage_num;
+
+    protected override void Start()
+    {
+        int reached = FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!.gameData.stage_num;
+        bool open = open_stage_num < reached;
+        GetComponent<Button>()!.Interactable = open;
+        var rotate = GetComponent<RotateEffect>();
+        if (rotate != null) rotate.active = open;
+        var scale = GetComponent<ScaleEffect>();
+        if (scale != null) scale.active = open;
+        GetComponent<Image>()!.Color = open ? Open : Closed;
+    }
+}

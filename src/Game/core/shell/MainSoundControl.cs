@@ -1,0 +1,22 @@
+using Rollway.Engine;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Core.Shell;
+
+/// <summary>The menu's two click sounds, each played only while the sound switch is 1.</summary>
+public sealed class MainSoundControl : Component
+{
+    public GameObject SoundButton = null!;
+    public GameObject SoundEatLurmoline = null!;
+    public bool condition = true;
+
+    public void PlaySoundButton() => Play(SoundButton);
+
+    public void PlaySoundEatLurmoline() => Play(SoundEatLurmoline);
+
+    private void Play(GameObject sound)
+    {
+        condition = FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!.gameData.sound_condition == 1;
+        if (condition) sound.GetComponent<SoundEffect>()!.SoundPlay();
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Engine.UI;
+
+namespace Rollway.Game.Core.Shell;
+
+/// <summary>
+/// The menu controller on the world panel: the switch from a picked world to its level list (0.5 s after the
+/// pick, scrolled to the reached level's row), Back, the settings panel with the music and sound switches,
+/// level launch and the quit and update dialogs.
+/// </summary>
+public sealed class PanelLurmoline : Component
+{
+    public const float SwitchDelay = 0.5f;
+    public const float RowPitch = 108f;
+    public const float TopRowPosition = -1090f;
+    public const int LevelsPerWorld = 100;
+    public const int ButtonsPerRow = 4;
+
+    public int num;
+    public int condition;
+    public float time;
+
+    public GameObject ScrollRectMilk = null!;
+    public GameObject ScrollRectGreentea = null!;
+    public GameObject ScrollRectWhite = null!;
+    public GameObject ScrollRectStrawberry = null!;
+    public GameObject ScrollRectCoffee = null!;
+    public GameObject ScrollRectDark = null!;
+    public GameObject ContentsMilk = null!;
+    public GameObject ContentsGreentea = null!;
+    public GameObject ContentsWhite = null!;
+    public GameObject ContentsStrawberry = null!;
+    public GameObject ContentsCoffee = null!;
+    public GameObject ContentsDark = null!;
+    public GameObject ButtonBack = null!;
+    public GameObject PanelSetting = null!;
+
+    /// <summary>The store-listing page the update dialog's Yes opens.</summary>
+    public string url = "";
+
+    /// <summary>Where a world's level list is scrolled to show the row of the reached level.</summary>
+    public static Vector2 ScrollPosition(int reachedLevel, int world)
+    {
+        int row = (reachedLevel - 1 - LevelsPerWorld * world) / ButtonsPerRow;
+        return new Vector2(0, row * RowPitch + TopRowPosition);
+    }
+
+    public void clickLurmoline(GameObject button)
+    {
+        num = button.Transform.GetSiblingIndex();
+        condition = 1;
+    }
+
+    protected override void Update()
+    {
+        if (condition != 1) return;
+        time += Time.DeltaTime;
+        if (time <= SwitchDelay) return;
+        GameObject.SetActive(false);
+        var list = ScrollRectOf(num);
+        var contents = ContentsOf(num);
+        if (list != null && contents != null)
+        {
+            list.Transform.LocalScale = Vector3.One;
+            contents.GetComponent<RectTransform>()!.AnchoredPosition = ScrollPosition(Main().gameData.stage_num, num);
+        }
+        ButtonBack.SetActive(true);
+        condition = 2;
+        time = 0f;
+    }
+
+    public void clickButtonBack()
+    {
+        var list = ScrollRectOf(num);
+        if (list != null) list.Transform.LocalScale = Vector3.Zero;
+        ButtonBack.SetActive(false);
+        GameObject.SetActive(true);
+    }
+
+    public void clickButtonSetting() => PanelSetting.SetActive(true);
+
+    public void clickButtonSettingBack() => PanelSetting.SetActive(false);
+
+    public void clickButtonSettingMusic()
+    {
+        var music = FindWithTag(ShellTags.Main)!.GetComponent<Rollway.Engine.Audio.AudioSource>()!;
+        if (music.IsPlaying) music.Stop();
+        else music.Play();
+    }
+
+    public void clickButtonSound()
+    {
+        var data = Main().gameData;
+        data.sound_condition = data.sound_condition == 1 ? 0 : 1;
+    }
+
+    public void clickLevel(int level) => Main().PlayGame(level);
+
+    public void clickButtonQuitYes() => World.App.Quit();
+
+    public void clickButtonQuitNo() => FindWithTag(ShellTags.QuitDialog)!.Transform.LocalScale = Vector3.Zero;
+
+    /// <summary>Opens the store page, but only an absolute https address.</summary>
+    public void clickButtonUpdateYes()
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps)
+            World.App.OpenUrl(uri.AbsoluteUri);
+        else
+            World.Log.Warning($"the store page address \"{url}\" is not an absolute https address; not opened");
+    }
+
+    public void clickButtonUpdateNo() => FindWithTag(ShellTags.UpdateDialog)!.Transform.LocalScale = Vector3.Zero;
+
+    private MainControl Main() => FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!;
+
+    private GameObject? ScrollRectOf(int world) => world switch
+    {
+        0 => ScrollRectMilk,
+        1 => ScrollRectGreentea,
+        2 => ScrollRectWhite,
+        3 => ScrollRectStrawberry,
+        4 => ScrollRectCoffee,
+        5 => ScrollRectDark,
+        _ => null,
+    };
+
+    private GameObject? ContentsOf(int world) => world switch
+    {
+        0 => ContentsMilk,
+        1 => ContentsGreentea,
+        2 => ContentsWhite,
+        3 => ContentsStrawberry,
+        4 => ContentsCoffee,
+        5 => ContentsDark,
+        _ => null,
+    };
+}

@@ -1,0 +1,8 @@
+namespace Rollway.Game.Core.Shell;
+
+/// <summary>The store-listing page and the switch that skips fetching it.</summary>
+public sealed record VersionCheckSettings(string Url, bool IsTestMode)
+{
+    /// <summary>No page to check against: the check is skipped.</summary>
+    public static readonly VersionCheckSettings None = new("", true);
+}

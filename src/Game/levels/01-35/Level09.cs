@@ -1,0 +1,19 @@
+namespace Rollway.Game.Levels.Cards;
+
+internal static partial class LevelCards01To35
+{
+    public const string Level09 = """
+        **Level 9 (`Stage9`)**: pieces `TagDirection`; camera 5; start (0, 0.51, 1) angle 90; stars 2; hint steps 1.
+
+        | z \ x | -2 | -1 | 0 | 1 | 2 |
+        |---|---|---|---|---|---|
+        | 2 | # | # | # | # | # |
+        | 1 | # | # * | # S | # * | # |
+        | 0 | # | # | # | # | G |
+        | -1 | # | # | # | # | # |
+
+        - Hint step 1: tag_direction_on (-2, 0.51, 1) yaw -90; tag_direction_on (-2, 0.51, 2) yaw 0; tag_direction_on (1, 0.51, 2) yaw 90; tag_direction_on (1, 0.51, 0) yaw 0.
+
+        Template values: max_hp 10; max_mp 19; mp_star1 4; mp_star2 7; max_hint 1; hint_mp 1; stage_length 0.
+        """;
+}

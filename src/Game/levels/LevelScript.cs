@@ -1,0 +1,82 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Levels;
+
+/// <summary>
+/// The script of a hand-made level, driven by its <see cref="StageData"/>: at start-up it hides the palette
+/// entries the level does not offer, sets the camera, places the fixed blocks and the start tag, then the
+/// stars; each frame it answers the reset handshake (stars again) and the hint handshake (the next hint step).
+/// </summary>
+public sealed class LevelScript : Component
+{
+    public const string GoalTemplate = ObjectPaths.BaseGoal;
+    public const string BaseBoxTemplate = ObjectPaths.BaseBox;
+    public const string GrayBoxTemplate = ObjectPaths.GrayBox;
+
+    /// <summary>The template's object carrying the level base; set on the template.</summary>
+    public GameObject stage = null!;
+
+    /// <summary>The level's record; set on the template.</summary>
+    public StageData data = null!;
+
+    /// <summary>Levels 1 and 2 lay their base boxes before the goal block.</summary>
+    public bool goal_created_last;
+
+    private Stage stage_script = null!;
+
+    protected override void Start()
+    {
+        if (data.camera_control_off)
+            FindWithTag("MainCamera")!.GetComponent<CameraControl>()!.onCameraConrol = false;
+        stage_script = stage.GetComponent<Stage>()!;
+        setBaseStage();
+        setStage();
+    }
+
+    public void setBaseStage()
+    {
+        PaletteHiding.Apply(World, data.pieces);
+        FindWithTag("MainCamera")!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
+        FindWithTag("stage_control")!.GetComponent<StageControl>()!.scrollbar_setting(false);
+
+        if (!goal_created_last) PlaceBlock(GoalTemplate, data.goal);
+        foreach (var cell in data.base_boxes) PlaceBlock(BaseBoxTemplate, cell);
+        if (goal_created_last) PlaceBlock(GoalTemplate, data.goal);
+        foreach (var cell in data.gray_boxes) PlaceBlock(GrayBoxTemplate, cell);
+
+        stage_script.Add_list_tag_start(data.start_tag.Position, Transform.Rotation, data.start_tag.Angle);
+    }
+
+    public void setStage()
+    {
+        foreach (var star in data.stars) stage_script.Add_list_star(star, Quaternion.Identity);
+        stage_script.reset_condition = false;
+    }
+
+    protected override void Update()
+    {
+        if (stage_script.reset_condition) setStage();
+        int hint = stage_script.hint_condition;
+        if (hint is 1 or 3 or 5)
+        {
+            setHint();
+            stage_script.hint_condition = stage_script.hint_condition + 1;
+        }
+    }
+
+    public void setHint()
+    {
+        int step = stage_script.hint_condition switch { 1 => 0, 3 => 1, 5 => 2, _ => -1 };
+        if (step < 0 || step >= data.hint_steps.Count) return;
+        foreach (var hint in data.hint_steps[step])
+            World.Instantiate(World.Templates.Get(hint.TemplatePath), hint.Position, Angles.Euler(0f, hint.Yaw, 0f));
+    }
+
+    private void PlaceBlock(string templatePath, BlockCell cell)
+    {
+        var block = World.Instantiate(World.Templates.Get(templatePath), cell.Position, Quaternion.Identity);
+        block.Transform.SetParent(Transform.Parent);
+    }
+}

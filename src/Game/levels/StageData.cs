@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Rollway.Game.Levels;
+
+/// <summary>
+/// The record of one hand-made level, as its level card writes it: the pieces the palette offers, the
+/// camera, the fixed blocks, the start tag, the stars and up to three hint steps, with the values its
+/// level template gives the level base.
+/// </summary>
+public sealed class StageData
+{
+    /// <summary>The level number.</summary>
+    public required int number { get; init; }
+
+    /// <summary>The offered pieces, in palette order.</summary>
+    public required IReadOnlyList<PieceKind> pieces { get; init; }
+
+    public required float camera_size { get; init; }
+    public required bool camera_control_off { get; init; }
+    public required BlockCell goal { get; init; }
+
+    /// <summary>Base boxes in the card's reading order (far row first, then left to right).</summary>
+    public required IReadOnlyList<BlockCell> base_boxes { get; init; }
+
+    public required IReadOnlyList<BlockCell> gray_boxes { get; init; }
+    public required StartTagPlacement start_tag { get; init; }
+
+    /// <summary>Star positions in record order: the grid in reading order, then the stars off the grid.</summary>
+    public required IReadOnlyList<Vector3> stars { get; init; }
+
+    /// <summary>Hint step i (from 0) is placed when the hint counter reaches 2i + 1.</summary>
+    public required IReadOnlyList<IReadOnlyList<HintObject>> hint_steps { get; init; }
+
+    /// <summary>The level template holds pieces placed before the player starts.</summary>
+    public required bool preplaced_pieces { get; init; }
+
+    public required LevelValues values { get; init; }
+
+    /// <summary>Stars the goal requires: every star the level places.</summary>
+    public int max_star_point => stars.Count;
+
+    public bool Offers(PieceKind kind) => pieces.Contains(kind);
+}

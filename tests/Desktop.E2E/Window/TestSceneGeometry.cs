@@ -1,0 +1,48 @@
+using System.Numerics;
+using Rollway.Desktop.Scenes;
+using Rollway.Engine;
+using Rollway.Engine.Hosting;
+using Rollway.Engine.Services;
+using Rollway.Engine.UI;
+
+namespace Rollway.Desktop.E2E.Window;
+
+/// <summary>
+/// Where things of the test scene should appear on a game screen of a given size, worked out by the engine
+/// itself from a headless copy of the scene: the camera's projection and the interface layout.
+/// </summary>
+internal sealed class TestSceneGeometry
+{
+    public TestSceneGeometry(int screenWidth, int screenHeight)
+    {
+        var world = new World();
+        world.Screen.Width = screenWidth;
+        world.Screen.Height = screenHeight;
+        new HeadlessHost(world).Boot(new TestSceneRoot(new ApplicationServices(new MemoryLog(), isDebugBuild: false)));
+        Height = screenHeight;
+
+        var camera = Camera.Main(world) ?? throw new InvalidOperationException("the test scene has no main camera");
+        var ball = Named(world, TestSceneLayout.BallName);
+        BallOnScreen = Flatten(camera.WorldToScreenPoint(ball.Transform.Position));
+        Panel = Named(world, TestSceneLayout.PanelName).GetComponent<RectTransform>()!.ScreenRect;
+        Button = Named(world, TestSceneLayout.ButtonName).GetComponent<RectTransform>()!.ScreenRect;
+    }
+
+    public int Height { get; }
+
+    /// <summary>The ball's centre in screen pixels (bottom-left origin).</summary>
+    public Vector2 BallOnScreen { get; }
+
+    /// <summary>The panel and its button in screen pixels (bottom-left origin).</summary>
+    public Rect Panel { get; }
+
+    public Rect Button { get; }
+
+    /// <summary>A screen point as a pixel of a screenshot (top-left origin).</summary>
+    public (int X, int Y) PixelOf(Vector2 screen) => ((int)MathF.Floor(screen.X), (int)MathF.Floor(Height - screen.Y));
+
+    private static Vector2 Flatten(Vector3 v) => new(v.X, v.Y);
+
+    private static GameObject Named(World world, string name) =>
+        world.Objects.FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"the test scene has no \"{name}\"");
+}

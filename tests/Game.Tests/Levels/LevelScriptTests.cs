@@ -1,0 +1,151 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Game.Core.Play;
+using Rollway.Game.Levels;
+using Rollway.Game.Tests.Support;
+
+namespace Rollway.Game.Tests.Levels;
+
+/// <summary>What the level script does beyond the board: palette, camera, the two handshakes, pre-placed pieces, levels above 100.</summary>
+public class LevelScriptTests
+{
+    private static PlayHarness Boot(int level) => PlayHarness.Boot(level, LevelStandIns.RegisterMissing);
+
+    private static bool[] EntriesShown(StageControl c) => new[]
+    {
+        c.LurmoMoveBox, c.LurmoMoveUpdown, c.LurmoMoveBridge, c.LurmoTagDirection,
+        c.LurmoTagLanding, c.LurmoTagJump, c.LurmoTagHP, c.LurmoTagMP,
+    }.Select(e => e.ActiveSelf).ToArray();
+
+    private static bool[] LocksShown(StageControl c) => new[]
+    {
+        c.LurmoLock1, c.LurmoLock2, c.LurmoLock3, c.LurmoLock4, c.LurmoLock5, c.LurmoLock6, c.LurmoLock7, c.LurmoLock8,
+    }.Select(e => e.ActiveSelf).ToArray();
+
+    [Theory]
+    [InlineData(1, "--------", "++++++++")]
+    [InlineData(3, "---+----", "+++++++-")]
+    [InlineData(150, "++++----", "++++----")]
+    public void The_palette_keeps_the_offered_entries_and_fills_the_slots_with_locks(int level, string entries, string locks)
+    {
+        var c = Boot(level).Control;
+        Assert.Equal(entries.Select(ch => ch == '+'), EntriesShown(c));
+        Assert.Equal(locks.Select(ch => ch == '+'), LocksShown(c));
+    }
+
+    [Theory]
+    [InlineData(3, 5f, false)]
+    [InlineData(6, 6f, true)]
+    [InlineData(25, 5f, false)]
+    [InlineData(24, 6f, true)]
+    public void The_camera_takes_the_level_size_and_tutorial_levels_switch_its_control_off(int level, float size, bool control)
+    {
+        var play = Boot(level);
+        var rig = play.Find<CameraControl>("MainCamera");
+        Assert.Equal(size, Camera.Main(play.World)!.OrthographicSize);
+        Assert.Equal(control, rig.onCameraConrol);
+    }
+
+    [Fact]
+    public void A_retry_places_the_same_stars_again_and_clears_the_flag()
+    {
+        var play = Boot(10);
+        var stars = play.Stage.Stars.Select(s => s.Transform.Position).ToList();
+        play.Stage.setStage();
+        play.Frames(1);
+        Assert.False(play.Stage.reset_condition);
+        Assert.Equal(stars, play.Stage.Stars.Select(s => s.Transform.Position));
+        Assert.All(play.Stage.Stars, s => Assert.True(GameObject.Exists(s)));
+    }
+
+    [Fact]
+    public void A_hint_request_and_a_retry_in_one_frame_both_take_effect()
+    {
+        var play = Boot(3);
+        play.Stage.setStage();
+        play.Stage.setHint();
+        play.Frames(1);
+        Assert.Equal(2, play.Stage.hint_condition);
+        Assert.Equal(2, play.Stage.Stars.Count);
+    }
+
+    [Fact]
+    public void The_template_values_reach_the_meters_and_the_level_base()
+    {
+        var play = Boot(3);
+        Assert.Equal(10f, play.Stage.max_mp);
+        Assert.Equal(10f, play.Mana.max_mp);
+        Assert.Equal((4, 7, 1, 1, 2), (play.Stage.mp_star1, play.Stage.mp_star2, play.Stage.max_hint, play.Stage.hint_mp, play.Stage.max_star_point));
+    }
+
+    [Fact]
+    public void Level_4_holds_supports_and_a_box_to_delete_that_carries_the_mana_charged_at_start()
+    {
+        var play = Boot(4);
+        var pre = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!;
+        foreach (var (role, at) in new[] { ("support1", new Vector3(-1, 0, -1)), ("support2", new Vector3(0, 0, -1)), ("support3", new Vector3(0, 0, 2)) })
+            Assert.Equal(at, pre.Root(role)!.Transform.Position);
+        var del = pre.TaggedPart("del_object")!;
+        Assert.Equal("move_box", del.Tag);
+        Assert.Equal(new Vector3(-1, 1, -1), del.Transform.Position);
+        var node = del.GetComponent<MoveCostCalc>()!;
+        Assert.Same(pre.TaggedPart("support1"), node.gameObjectParent);
+        Assert.Equal(9, node.mana);
+        Assert.Contains(del, pre.TaggedPart("support1")!.GetComponent<MoveCostCalc>()!.gameObjectChild);
+        Assert.Same(play.Control.stage!.Transform, pre.Root("del_object")!.Transform.Parent);
+    }
+
+    [Theory]
+    [InlineData(25, "object1", 1, 1, 180f)]
+    [InlineData(25, "object2", 1, -1, 270f)]
+    [InlineData(25, "object3", -1, -1, 0f)]
+    [InlineData(25, "object4", -1, 1, 90f)]
+    [InlineData(27, "object1", 1, 1, 90f)]
+    [InlineData(27, "object2", 1, -1, 180f)]
+    [InlineData(27, "object3", -2, -1, 270f)]
+    [InlineData(27, "object4", -2, 1, 0f)]
+    public void Levels_25_and_27_hold_four_direction_tags_at_their_lesson_yaws(int level, string role, int x, int z, float yaw)
+    {
+        var play = Boot(level);
+        var pre = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!;
+        var root = pre.Root(role)!;
+        Assert.Equal(new Vector3(x, 0.51f, z), root.Transform.Position);
+        Assert.True(Angles.YawIs(root.Transform.EulerAngles.Y, yaw), $"yaw {root.Transform.EulerAngles.Y}");
+        var part = pre.TaggedPart(role)!;
+        Assert.Equal("tag_direction", part.Tag);
+        Assert.Equal(3, part.GetComponent<MoveCostCalc>()!.mana);
+        Assert.Equal("move_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
+        Assert.Equal(12, play.Control.stage!.GetComponentsInChildren<MoveCostCalc>()
+            .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
+    }
+
+    [Theory]
+    [InlineData(101)]
+    [InlineData(150)]
+    [InlineData(600)]
+    public void A_level_above_100_is_drawn_once_builds_no_board_and_acknowledges_hints(int level)
+    {
+        var play = Boot(level);
+        Assert.True(play.Control.random_condition);
+        Assert.Empty(play.World.FindAllWithTag("base_box"));
+        Assert.Equal(6f, Camera.Main(play.World)!.OrthographicSize);
+        for (int i = 1; i <= 3; i++)
+        {
+            play.Stage.setHint();
+            play.Frames(1);
+            Assert.Equal(2 * i, play.Stage.hint_condition);
+        }
+    }
+
+    [Theory]
+    [InlineData("Stages/stage1", 1)]
+    [InlineData("Stages/stage35", 35)]
+    [InlineData("Stages/stage101", 101)]
+    [InlineData("Stages/stage600", 600)]
+    [InlineData("Stages/stage036", null)]
+    [InlineData("Stages/stage", null)]
+    [InlineData("Stages/stage-3", null)]
+    [InlineData("Objects/stage3", null)]
+    public void Template_paths_name_their_level_plainly(string path, int? level) =>
+        Assert.Equal(level, LevelTemplates.LevelNumberOf(path));
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+
+namespace Rollway.Game.Tests.Levels;
+
+/// <summary>What a solution step does: drop a piece, delete one, or turn one to a yaw.</summary>
+public enum SolutionAction { Place, Delete, Turn }
+
+/// <summary>One step of a solution line; <see cref="When"/> is the cell (x, z) the ball must reach first, none before Play.</summary>
+public sealed record SolutionStep(SolutionAction Action, string Piece, Vector3 Position, float Yaw, Vector2? When)
+{
+    public override string ToString() =>
+        (When is { } w ? $"at ({w.X},{w.Y}) " : "") + $"{Action} {Piece} {Position} yaw {Yaw}";
+}
+
+/// <summary>A parsed line of <see cref="LevelSolutionTable"/>.</summary>
+public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<SolutionStep> Steps, string? KnownFailure, string? EarlyGoalFail = null)
+{
+    public IEnumerable<SolutionStep> BeforePlay => Steps.Where(s => s.When == null);
+    public IEnumerable<SolutionStep> DuringRun => Steps.Where(s => s.When != null);
+
+    public static LevelSolution Parse(string line)
+    {
+        var head = line.Split(':', 2);
+        if (head.Length != 2) throw new FormatException($"\"{line}\": expected N: steps");
+        int level = int.Parse(head[0], CultureInfo.InvariantCulture);
+        int turns = -1;
+        var steps = new List<SolutionStep>();
+        string? known = null, early = null;
+        foreach (var raw in head[1].Split(';').Select(s => s.Trim()))
+        {
+            Match m;
+            if (raw.StartsWith("known failing: ", StringComparison.Ordinal)) known = raw["known failing: ".Length..];
+            else if (raw.StartsWith("goal fails first: ", StringComparison.Ordinal)) early = raw["goal fails first: ".Length..];
+            else if ((m = TurnsPattern().Match(raw)).Success) turns = int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            else if ((m = StepPattern().Match(raw)).Success)
+            {
+                Vector2? when = m.Groups[1].Success ? new Vector2(F(m.Groups[1].Value), F(m.Groups[2].Value)) : null;
+                var action = m.Groups[3].Value switch { "place" => SolutionAction.Place, "turn" => SolutionAction.Turn, _ => SolutionAction.Delete };
+                var at = new Vector3(F(m.Groups[5].Value), F(m.Groups[6].Value), F(m.Groups[7].Value));
+                float yaw = m.Groups[8].Success ? F(m.Groups[8].Value) : 0f;
+                if ((action == SolutionAction.Delete) == m.Groups[8].Success || (action == SolutionAction.Place) != m.Groups[4].Success)
+                    throw new FormatException($"level {level}: malformed step \"{raw}\"");
+                steps.Add(new SolutionStep(action, m.Groups[4].Value, at, yaw, when));
+            }
+            else throw new FormatException($"level {level}: unknown step \"{raw}\"");
+        }
+        if (turns < 0) throw new FormatException($"level {level}: no turns=K");
+        return new LevelSolution(level, turns, steps, known, early);
+    }
+
+    private static float F(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private const string Num = @"-?\d+(?:\.\d+)?";
+
+    [GeneratedRegex(@"^turns=(\d+)$")] private static partial Regex TurnsPattern();
+
+    [GeneratedRegex(@"^(?:at \((" + Num + "),(" + Num + @")\) )?(place|delete|turn) (?:([a-z_]+) )?\((" + Num + "),(" + Num + "),(" + Num + @")\)(?: yaw (" + Num + "))?$")]
+    private static partial Regex StepPattern();
+}

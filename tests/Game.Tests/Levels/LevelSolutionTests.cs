@@ -1,0 +1,257 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Rollway.Engine;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
+using Rollway.Game.Tests.Support;
+
+namespace Rollway.Game.Tests.Levels;
+
+/// <summary>
+/// Every level is played along its hint route the way a player does it: pieces dragged from the palette,
+/// turned with a tap and Rotate, the start tag turned, Play pressed, and the run-time moves made when the
+/// ball reaches their cell. The level must pass with every star, health left and the full rating.
+/// </summary>
+public class LevelSolutionTests
+{
+    private const float SecondsAllowed = 40f;
+
+    public static TheoryData<string> Lines => new(LevelSolutionTable.Lines);
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void The_hinted_route_passes_the_level(string line)
+    {
+        var solution = LevelSolution.Parse(line);
+        var play = PlayHarness.Boot(solution.Level, w =>
+        {
+            w.Physics = new JitterPhysicsWorld(w);
+            LevelStandIns.RegisterMissing(w);
+        });
+        var player = new Player(play);
+
+        foreach (var step in solution.BeforePlay) player.Do(step);
+        player.TurnStartTag(solution.Turns);
+        player.BringIntoReach(solution.DuringRun.Select(s => s.Position).ToArray());
+        play.Click(play.Control.ButtonPlay);
+        Assert.True(play.Control.PlayStageOn, "Play did not start the run");
+
+        var pending = new Queue<SolutionStep>(solution.DuringRun);
+        var trail = new StringBuilder();
+        int frames = (int)(SecondsAllowed / play.Host.FrameTime);
+        bool failedFirst = false;
+        for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
+        {
+            var ball = play.World.FindWithTag("ball");
+            if (ball != null && f % 6 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime));
+            failedFirst |= play.Control.FailStageOn;
+            if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
+            {
+                pending.Dequeue();
+                player.Do(next);
+                continue;
+            }
+            play.Frames(1);
+        }
+
+        string story = $"level {solution.Level}: stars {play.Control.star_point}/{play.Stage.max_star_point}, " +
+                       $"health {play.Health.Value:0.00}, moves left {pending.Count}; ball (t: x, y, z | vx, vz):\n{trail}";
+        if (solution.KnownFailure != null)
+        {
+            Assert.False(play.Control.PassStageOn,
+                $"level {solution.Level} now passes: remove its mark \"known failing: {solution.KnownFailure}\" from the table");
+            return;
+        }
+        Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
+        Assert.Empty(pending);
+        if (solution.EarlyGoalFail != null) Assert.True(failedFirst, $"level {solution.Level} no longer fails at the goal first: drop its mark; " + story);
+        else Assert.False(play.Control.FailStageOn, story);
+        Assert.Equal(play.Stage.max_star_point, play.Control.star_point);
+        Assert.True(play.Health.Value > 0f, story);
+        Assert.Equal(3, play.Main.star_num);
+        play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", 300, "the result scene");
+    }
+
+    private static bool Reached(GameObject ball, Vector2 cell)
+    {
+        var p = ball.Transform.Position;
+        return MathF.Abs(p.X - cell.X) < 0.35f && MathF.Abs(p.Z - cell.Y) < 0.35f;
+    }
+
+    private static string Trace(GameObject ball, float t)
+    {
+        var p = ball.Transform.Position;
+        var v = ball.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
+        return string.Create(CultureInfo.InvariantCulture, $"  {t:0.00}: {p.X:0.00}, {p.Y:0.00}, {p.Z:0.00} | {v.X:0.0}, {v.Z:0.0}\n");
+    }
+
+    /// <summary>Drives the play scene through its screen: drags, taps and button clicks.</summary>
+    private sealed class Player
+    {
+        private readonly PlayHarness _play;
+
+        public Player(PlayHarness play) { _play = play; }
+
+        private StageControl Control => _play.Control;
+
+        /// <summary>
+        /// Orbits the camera with one-finger drags over the empty board, as a player does, until every point is on the
+        /// screen and clear of the interface (levels that switch camera control off keep their view).
+        /// </summary>
+        public void BringIntoReach(params Vector3[] points)
+        {
+            for (int attempt = 0; attempt < 18 && !points.All(Reachable); attempt++) Orbit();
+        }
+
+        private void Orbit()
+        {
+            var from = OrbitPoints.First(p => _play.World.GetSystem<EventSystem>()!.HitTest(p) == null);
+            _play.Host.Drag(from, from + new Vector2(100f, 0f), steps: 5);
+            _play.Frames(1);
+        }
+
+        /// <summary>
+        /// A screen point whose camera ray meets the object standing at <paramref name="at"/> first, found as a player
+        /// finds it: aim at the object, else at another spot of it, else orbit the camera and look again.
+        /// </summary>
+        private Vector2 Aim(Vector3 at, Func<GameObject, bool> isTarget)
+        {
+            var camera = Camera.Main(_play.World)!;
+            for (int attempt = 0; attempt < 18; attempt++)
+            {
+                foreach (var offset in AimOffsets)
+                {
+                    var p = _play.ScreenPointOf(at + offset);
+                    if (!Reachable(at + offset)) continue;
+                    if (_play.World.Physics.Raycast(camera.ScreenPointToRay(p), out var hit, 1000f) && isTarget(hit.GameObject)) return p;
+                }
+                Orbit();
+            }
+            throw new Xunit.Sdk.XunitException($"no clear line of sight to {at} from any camera orbit");
+        }
+
+        private static readonly Vector3[] AimOffsets =
+        {
+            Vector3.Zero, new(0.3f, 0f, 0f), new(-0.3f, 0f, 0f), new(0f, 0f, 0.3f), new(0f, 0f, -0.3f),
+            new(0.3f, 0f, 0.3f), new(-0.3f, 0f, 0.3f), new(0.3f, 0f, -0.3f), new(-0.3f, 0f, -0.3f),
+        };
+
+        /// <summary>The hit belongs to the piece (or start tag) whose tagged part stands at <paramref name="at"/>.</summary>
+        private static bool StandsAt(GameObject obj, Vector3 at)
+        {
+            var part = obj.GetComponent<TagTarget>()?.target ?? obj;
+            if (part.Tag is not ("tag_start" or "tag_direction" or "move_box" or "move_bridge" or "move_up_down")) return false;
+            var p = part.Transform.Position;
+            return MathF.Abs(p.X - at.X) < 0.01f && MathF.Abs(p.Z - at.Z) < 0.01f && MathF.Abs(p.Y - at.Y) < 0.1f;
+        }
+
+        private static readonly Vector2[] OrbitPoints = { new(360f, 1040f), new(360f, 960f), new(200f, 1040f), new(360f, 880f) };
+
+        private bool Reachable(Vector3 world)
+        {
+            var p = _play.ScreenPointOf(world);
+            var screen = _play.World.Screen;
+            const float margin = 30f;
+            return p.X > margin && p.Y > margin && p.X < screen.Width - margin && p.Y < screen.Height - margin
+                && _play.World.GetSystem<EventSystem>()!.HitTest(p) == null;
+        }
+
+        public void Do(SolutionStep step)
+        {
+            switch (step.Action)
+            {
+                case SolutionAction.Place: Place(step); break;
+                case SolutionAction.Delete: Delete(step.Position); break;
+                default: Turn(step.Position, step.Yaw); break;
+            }
+        }
+
+        public void TurnStartTag(int presses)
+        {
+            if (presses == 0) return;
+            var start = _play.Stage.StartTags[0];
+            Select(start.Transform.Position, "tag_start");
+            for (int i = 0; i < presses; i++) PressRotate();
+        }
+
+        private void Place(SolutionStep step)
+        {
+            var entry = PaletteEntry(step.Piece);
+            var support = SupportCentre(step);
+            var to = Aim(support + new Vector3(0f, 0.5f, 0f), o => o.Tag is "base_box" or "move_box" or "gray_box" && o.Transform.Position == support);
+            var before = _play.World.FindAllWithTag(step.Piece).ToHashSet();
+            DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : 4);
+            _play.Frames(1);
+            var placed = _play.World.FindAllWithTag(step.Piece).Where(p => !before.Contains(p)).ToList();
+            Assert.True(placed.Count == 1, $"{step}: {placed.Count} pieces placed; aimed at screen {to}, mana {_play.Mana.mp}");
+            var part = placed[0];
+            Assert.True(Vector3.Distance(part.Transform.Position, step.Position) < 1e-3f,
+                $"{step}: the piece landed at {part.Transform.Position}");
+            Turn(step.Position, step.Yaw);
+        }
+
+        /// <summary>
+        /// A finger drag: the finger comes to rest over the target with a last small movement there, since the
+        /// preview is made by the drag event that finds the finger over the cell (a move to a new cell clears it).
+        /// </summary>
+        private void DragTo(Vector2 from, Vector2 to, int steps)
+        {
+            var host = _play.Host;
+            host.Press(from);
+            for (int i = 1; i <= steps; i++) host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
+            host.MovePointer(to + new Vector2(2f, 0f));
+            host.MovePointer(to);
+            host.Release(to);
+        }
+
+        private static Vector3 SupportCentre(SolutionStep step) => step.Piece.StartsWith("tag_", StringComparison.Ordinal)
+            ? step.Position - new Vector3(0f, 0.51f, 0f)
+            : step.Position - Vector3.UnitY;
+
+        private void Delete(Vector3 at)
+        {
+            var part = Select(at, null);
+            _play.Click(Control.ButtonDelete);
+            _play.Frames(1);
+            Assert.False(GameObject.Exists(part), $"the piece at {at} was not deleted");
+        }
+
+        /// <summary>Selects the piece at <paramref name="at"/> with a tap and presses Rotate until its root stands at <paramref name="yaw"/>.</summary>
+        private void Turn(Vector3 at, float yaw)
+        {
+            var part = Select(at, null);
+            var root = part.Transform.Parent!;
+            int presses = (int)MathF.Round(Angles.Wrap360(root.EulerAngles.Y - yaw) / 90f) % 4;
+            for (int i = 0; i < presses; i++) PressRotate();
+            Assert.True(Angles.YawIs(root.EulerAngles.Y, yaw), $"the piece at {at} stands at {root.EulerAngles.Y}, not {yaw}");
+        }
+
+        private GameObject Select(Vector3 at, string? tag)
+        {
+            _play.Host.Tap(Aim(at, o => StandsAt(o, at)));
+            _play.Frames(1);
+            var target = Control.target;
+            Assert.True(GameObject.Exists(target), $"a tap at {at} selected nothing");
+            Assert.True(Vector3.Distance(target!.Transform.Position, at) < 1e-3f, $"a tap at {at} selected {target} at {target.Transform.Position}");
+            if (tag != null) Assert.Equal(tag, target.Tag);
+            return target;
+        }
+
+        private void PressRotate()
+        {
+            _play.Click(Control.ButtonRotate);
+            _play.Frames(1);
+        }
+
+        private GameObject PaletteEntry(string piece) => piece switch
+        {
+            "tag_direction" => Control.LurmoTagDirection,
+            "move_box" => Control.LurmoMoveBox,
+            "move_bridge" => Control.LurmoMoveBridge,
+            "move_up_down" => Control.LurmoMoveUpdown,
+            _ => throw new ArgumentException($"no palette entry for {piece}"),
+        };
+    }
+}

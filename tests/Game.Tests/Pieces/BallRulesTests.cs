@@ -1,0 +1,86 @@
+using System.Numerics;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Tests.Pieces;
+
+/// <summary>The ball's stop report and fall damage on a real board.</summary>
+public class BallRulesTests
+{
+    [Fact]
+    public void A_ball_waiting_for_its_launch_is_never_reported_stopped_and_a_stopped_one_once()
+    {
+        var board = new PieceBoard().Row(-3, 3).Boot();
+        board.Place(PiecePaths.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
+        board.PressPlay();
+        board.Steps(24); // at rest on the start tag, 0.48 s, launch still pending
+        Assert.Equal(0, board.Play.OutZone.cnt);
+        Assert.False(board.BallRules.IsMoving);
+
+        board.Launch();
+        for (int i = 0; i < 200 && !board.Play.Control.FailStageOn; i++) board.Step();
+        Assert.True(board.Play.Control.FailStageOn);
+        Assert.Equal(1, board.Play.OutZone.cnt);
+        board.Steps(60);
+        Assert.Equal(1, board.Play.OutZone.cnt); // not moving again since the report
+    }
+
+    public static TheoryData<string, int> Landings => new()
+    {
+        { "base box", 1 },
+        { "goal", 0 },
+        { "landing tag", 0 },
+    };
+
+    /// <summary>
+    /// The ball falls from 1.6 above a top face and meets it at about −8. The physics closes the last gap within the
+    /// landing step, so the braking the one-step rule sees is only part of the 8 (measured: 3).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void A_hard_landing_costs_the_vertical_speed_lost_except_on_the_goal_or_a_landing_tag(string surface, int least)
+    {
+        var board = new PieceBoard().Row(-3, -2);
+        if (surface == "goal") board.Goal = new Vector3(2, 0, 0);
+        else board.BaseBoxes.Add(new Vector3(2, 0, 0));
+        board.Boot();
+        if (surface == "landing tag") board.Place(PiecePaths.TagLanding, new Vector3(2, 0.51f, 0));
+        board.Launch();
+
+        board.Ball!.Transform.Position = new Vector3(2, 2.5f, 0);
+        board.BallBody.Velocity = Vector3.Zero;
+        board.BallBody.AngularVelocity = Vector3.Zero;
+        int before = board.Play.Health.hp;
+        board.Steps(40);
+
+        int lost = before - board.Play.Health.hp;
+        if (least == 0) Assert.Equal(0, lost);
+        else
+        {
+            Assert.InRange(lost, least, 8);
+            Assert.Equal(lost, board.BallRules.damage);
+            Assert.Equal((int)board.BallRules.DamageSpeed, board.BallRules.damage);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, false, 6)]
+    [InlineData("base_goal", false, 0)]
+    [InlineData("move_box", true, 0)]
+    public void Braking_from_minus_seven_to_minus_half_in_one_step_costs_six(string? surface, bool landingFlag, int cost)
+    {
+        var board = new PieceBoard().Row(-3, -2).Boot();
+        board.Launch();
+        var rules = board.BallRules;
+        if (surface != null) rules.TagChange(surface);
+        rules.condition_tag_landing = landingFlag;
+        board.Ball!.Transform.Position = new Vector3(0, 30, 0); // in the open air
+        int before = board.Play.Health.hp;
+
+        board.BallBody.Velocity = new Vector3(0, -7, 0);
+        board.Step();
+        board.BallBody.Velocity = new Vector3(0, -0.5f, 0);
+        board.Step();
+
+        Assert.Equal(cost, before - board.Play.Health.hp);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Tests.Pieces;
+
+/// <summary>A fresh lift (root yaw 0) at (1, 1, 0) between a layer-0 lane (x ≤ 0) and a layer-1 lane (x ≥ 2).</summary>
+public class LiftTests
+{
+    private static PieceBoard Board(Vector3 start, float angle)
+    {
+        var board = new PieceBoard { StartPosition = start, StartAngle = angle }.Row(-3, 0);
+        for (int x = 2; x <= 5; x++) board.BaseBoxes.Add(new Vector3(x, 1, 0));
+        board.Boot();
+        board.Place(PiecePaths.MoveUpDown, new Vector3(1, 1, 0));
+        return board;
+    }
+
+    [Fact]
+    public void A_ball_travelling_plus_x_climbs_with_the_lowered_gravity_onto_the_upper_lane()
+    {
+        var board = Board(new Vector3(-3, 0.51f, 0), 180f);
+        board.Launch();
+        bool climbed = false;
+        for (int i = 0; i < 150 && board.Ball!.Transform.Position.X < 3.5f; i++)
+        {
+            board.Step();
+            climbed |= board.BallRules.up_condition;
+            Assert.NotEqual(MoveUpDown.MoveDown, board.BallRules.tag_ori);
+        }
+        Assert.True(climbed);
+        Assert.Equal(MoveUpDown.MoveUp, board.BallRules.tag_ori);
+        // On the layer-1 top (1.5) with the ball's radius 0.4; with the full gravity it would have rolled back down.
+        Assert.Equal(1.9f, board.Ball!.Transform.Position.Y, 1);
+        Assert.False(board.BallRules.up_condition);
+        Assert.Equal(board.Play.Health.max_hp, board.Play.Health.hp);
+    }
+
+    [Fact]
+    public void A_ball_travelling_minus_x_rolls_down_marked_move_down_without_the_climbing_flag()
+    {
+        var board = Board(new Vector3(4, 1.51f, 0), 0f);
+        board.Launch();
+        for (int i = 0; i < 150 && board.Ball!.Transform.Position.X > -1f; i++)
+        {
+            board.Step();
+            Assert.False(board.BallRules.up_condition);
+        }
+        Assert.Equal(MoveUpDown.MoveDown, board.BallRules.tag_ori);
+        Assert.Equal(0.9f, board.Ball!.Transform.Position.Y, 1);
+    }
+}

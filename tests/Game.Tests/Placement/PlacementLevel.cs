@@ -1,0 +1,63 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Tests.Placement;
+
+/// <summary>
+/// A small board for placement tests: base boxes and gray boxes where a test puts them, a start tag, no stars,
+/// and every palette entry offered (all locks hidden).
+/// </summary>
+public sealed class PlacementLevel
+{
+    public const int Number = 998;
+
+    public float MaxMp = 40f;
+    public float MaxHp = 10f;
+    public float CameraSize = 5f;
+    public List<Vector3> BaseBoxes = new() { new(-1, 0, 0), new(0, 0, 0), new(1, 0, 0) };
+    public List<Vector3> GrayBoxes = new();
+    public Vector3 StartPosition = new(-1f, 0.51f, 0f);
+    public float StartAngle = 180f;
+
+    public void Register(World world) => world.Templates.Register(StageControl.LevelTemplatePrefix + Number, Build);
+
+    private GameObject Build(World world)
+    {
+        var root = GameObject.CreateTemplate(world, "stage" + Number);
+        root.Tag = SceneTags.Stage;
+        root.AddComponent(new Stage { max_hp = MaxHp, max_mp = MaxMp, mp_star1 = 1, mp_star2 = 2, max_hint = 1, hint_mp = 1 });
+        var blocks = new GameObject(world, "Blocks", root.Transform);
+        foreach (var p in BaseBoxes) Block(world, blocks, SceneTags.BaseBox, p);
+        foreach (var p in GrayBoxes) Block(world, blocks, SceneTags.GrayBox, p);
+        root.AddComponent(new PlacementLevelScript { StartPosition = StartPosition, StartAngle = StartAngle, CameraSize = CameraSize });
+        return root;
+    }
+
+    private static void Block(World world, GameObject parent, string tag, Vector3 position)
+    {
+        var box = new GameObject(world, tag, parent.Transform, tag);
+        box.Transform.LocalPosition = position;
+        box.AddComponent(new BoxCollider());
+        box.AddComponent(new MeshRenderer { Color = Color.White });
+    }
+}
+
+/// <summary>The placement board's script: start tag, camera size, every palette entry open, pan bar hidden.</summary>
+public sealed class PlacementLevelScript : Component
+{
+    public Vector3 StartPosition;
+    public float StartAngle;
+    public float CameraSize;
+
+    protected override void Start()
+    {
+        GetComponent<Stage>()!.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
+        var control = FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
+        control.scrollbar_setting(false);
+        foreach (var lockObject in new[] { control.LurmoLock1, control.LurmoLock2, control.LurmoLock3, control.LurmoLock4,
+                     control.LurmoLock5, control.LurmoLock6, control.LurmoLock7, control.LurmoLock8 })
+            lockObject.SetActive(false);
+        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
+    }
+}

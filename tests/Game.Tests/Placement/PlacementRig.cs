@@ -1,0 +1,110 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Engine.Services;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
+using Rollway.Game.Tests.Support;
+
+namespace Rollway.Game.Tests.Placement;
+
+/// <summary>The play scene on a placement board with real physics: drag palette entries, tap the board, press buttons.</summary>
+public sealed class PlacementRig
+{
+    private PlacementRig(PlayHarness play) { Play = play; }
+
+    public PlayHarness Play { get; }
+    public World World => Play.World;
+    public StageControl Control => Play.Control;
+    public SliderMPControl Mana => Play.Mana;
+    /// <summary>Information lines logged so far.</summary>
+    public List<string> Infos => ((MemoryLog)World.App.Log).Infos;
+
+    public static PlacementRig Boot(PlacementLevel? level = null)
+    {
+        level ??= new PlacementLevel();
+        var play = PlayHarness.Boot(PlacementLevel.Number, w =>
+        {
+            w.Physics = new JitterPhysicsWorld(w);
+            level.Register(w);
+        });
+        return new PlacementRig(play);
+    }
+
+    /// <summary>Adds a fixed block to the level's block container (a blocker placed after the pieces it must not hide).</summary>
+    public GameObject AddBlock(string tag, Vector3 position)
+    {
+        var blocks = Play.Stage.GameObject.Transform.Find("Blocks")!;
+        var block = World.CreateObject(tag, blocks, tag);
+        block.Transform.Position = position;
+        block.AddComponent(new BoxCollider());
+        block.AddComponent(new MeshRenderer());
+        return block;
+    }
+
+    /// <summary>Turns a piece's root so that its tagged part stands at world yaw <paramref name="yaw"/>.</summary>
+    public static void TurnPartTo(GameObject part, float yaw) =>
+        part.Transform.Parent!.Rotation = Angles.Euler(0, yaw, 0) * Quaternion.Inverse(part.Transform.LocalRotation);
+
+    /// <summary>The palette entry that places pieces tagged <paramref name="pieceTag"/>.</summary>
+    public GameObject Entry(string pieceTag)
+    {
+        var c = Control;
+        return pieceTag switch
+        {
+            SceneTags.MoveBox => c.LurmoMoveBox,
+            SceneTags.MoveUpDown => c.LurmoMoveUpdown,
+            SceneTags.MoveBridge => c.LurmoMoveBridge,
+            SceneTags.TagDirection => c.LurmoTagDirection,
+            SceneTags.TagLanding => c.LurmoTagLanding,
+            SceneTags.TagJump => c.LurmoTagJump,
+            SceneTags.TagHp => c.LurmoTagHP,
+            SceneTags.TagMp => c.LurmoTagMP,
+            _ => throw new ArgumentException($"no palette entry for \"{pieceTag}\"", nameof(pieceTag)),
+        };
+    }
+
+    public DragControl Palette(string pieceTag) => Entry(pieceTag).GetComponent<DragControl>()!;
+
+    /// <summary>Drags the entry from the palette to the screen point of <paramref name="aim"/> (a world point on the support).</summary>
+    public void Drag(string pieceTag, Vector3 aim)
+    {
+        var from = Play.Host.ScreenPointOf(Entry(pieceTag));
+        Play.Host.Drag(from, Play.ScreenPointOf(aim));
+        Play.Host.Frame();
+    }
+
+    /// <summary>Drops a piece on the support block whose top face centre is <paramref name="top"/>; returns the new piece's tagged part.</summary>
+    public GameObject Place(string pieceTag, Vector3 top)
+    {
+        var before = TaggedParts(pieceTag).Count;
+        Drag(pieceTag, top);
+        var parts = TaggedParts(pieceTag);
+        Assert.True(parts.Count == before + 1, $"no {pieceTag} was placed aiming at {top}");
+        return parts[^1];
+    }
+
+    public List<GameObject> TaggedParts(string tag) => World.FindAllWithTag(tag).Where(o => o.IsAlive).ToList();
+
+    /// <summary>Taps the board at a world point and lets the frame after the release run.</summary>
+    public void Tap(Vector3 world)
+    {
+        Play.Host.Tap(Play.ScreenPointOf(world));
+        Play.Host.Frame();
+    }
+
+    public void Press(GameObject button)
+    {
+        Play.Click(button);
+        Play.Host.Frame();
+    }
+
+    /// <summary>The live interface element named <paramref name="name"/> (a button of the HUD or a panel).</summary>
+    public GameObject Ui(string name) =>
+        World.Objects.FirstOrDefault(o => o.IsAlive && o.Name == name) ?? throw new InvalidOperationException($"no element \"{name}\"");
+
+    public bool Interactable(GameObject button) => button.GetComponent<Button>()!.Interactable;
+
+    public static MoveCostCalc Node(GameObject part) => part.GetComponent<MoveCostCalc>()!;
+
+    public static float Yaw(GameObject part) => part.Transform.EulerAngles.Y;
+}

@@ -1,0 +1,54 @@
+using Rollway.Game.Core.Shell;
+using Rollway.Game.Tests.Support;
+
+namespace Rollway.Game.Tests.Play;
+
+public sealed class RewardRequestTests
+{
+    [Fact]
+    public void While_an_ad_is_on_its_way_a_second_request_changes_nothing_but_a_hint_still_asks()
+    {
+        var play = PlayTestBoot.Level(new TestLevel { MaxHint = 2, HintMp = 2 });
+        var reward = play.Find<AdmobReward>("main");
+
+        play.Click(play.Control.ButtonMP);
+        Assert.True(reward.ShowAd);
+        Assert.Equal(1, reward.rewardType);
+
+        play.Control.SkipLevel();
+        Assert.Equal(1, reward.rewardType);
+
+        play.Control.Hint();
+        Assert.Equal(2, reward.rewardType);
+        Assert.True(play.Control.panelAds.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 0)]
+    public void A_mana_top_up_is_asked_for_only_while_the_level_grants_more(int granted, int limit, int rewardType)
+    {
+        var play = PlayTestBoot.Level(new TestLevel { HintMp = limit });
+        var reward = play.Find<AdmobReward>("main");
+        reward.MPNum = granted;
+
+        play.Control.PlusMP();
+
+        Assert.Equal(rewardType, reward.rewardType);
+        Assert.Equal(rewardType != 0, reward.ShowAd);
+    }
+
+    [Fact]
+    public void Yes_to_the_hint_question_shows_the_ad_and_closes_the_question()
+    {
+        var play = PlayTestBoot.Level(new TestLevel { MaxHint = 1 });
+        var reward = play.Find<AdmobReward>("main");
+        play.Control.Hint();
+
+        play.Control.AdYes();
+
+        Assert.True(reward.ShowAd);
+        Assert.Equal(2, reward.rewardType);
+        Assert.False(play.Control.panelAds.ActiveSelf);
+    }
+}

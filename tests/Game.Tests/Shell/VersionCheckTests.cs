@@ -1,0 +1,78 @@
+using Rollway.Engine.Services;
+using Rollway.Game.Core.Shell;
+
+namespace Rollway.Game.Tests.Shell;
+
+public sealed class VersionCheckTests
+{
+    private static ShellHarness CheckAgainst(LocalHttpServer server, TimeSpan? timeout = null)
+    {
+        var shell = ShellHarness.Boot(
+            settings: ShellHarness.Settings(server.Url, testMode: false),
+            version: "1.4",
+            web: new HttpWebClient(timeout ?? TimeSpan.FromSeconds(5)));
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        // The request completes on a worker thread; the routine sees it in the frame after.
+        while (shell.Log.Lines.Count == 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(5);
+            shell.Host.Frame();
+        }
+        shell.Host.Frame();
+        Assert.Equal(1, server.Requests);
+        return shell;
+    }
+
+    [Theory]
+    [InlineData("<html>Current Version 1.4.2</html>", false, "True")]
+    [InlineData("<html>Current Version 2.0</html>", true, "False")]
+    public void The_update_dialog_shows_exactly_when_the_page_lacks_the_running_version(string page, bool shown, string verdict)
+    {
+        using var server = new LocalHttpServer(200, page);
+
+        var shell = CheckAgainst(server);
+
+        Assert.Equal(shown, ShellHarness.IsShown(shell.World.FindWithTag("panel_update")!));
+        Assert.Equal(new[] { verdict, "1.4" }, shell.Log.Infos);
+        Assert.Empty(shell.Log.Warnings);
+        Assert.Equal(!shown, shell.Named("PanelUpdate").GetComponent<VersionCheck>()!.isSamePlayStoreVersion);
+    }
+
+    [Theory]
+    [InlineData(500, 0, "HTTP 500")]
+    [InlineData(200, 2000, "timed out")]
+    public void A_failed_request_writes_one_warning_and_shows_nothing(int status, int delayMs, string error)
+    {
+        using var server = new LocalHttpServer(status, "no version here", TimeSpan.FromMilliseconds(delayMs));
+
+        var shell = CheckAgainst(server, TimeSpan.FromMilliseconds(300));
+
+        Assert.Contains(error, Assert.Single(shell.Log.Warnings));
+        Assert.Empty(shell.Log.Infos);
+        Assert.False(ShellHarness.IsShown(shell.World.FindWithTag("panel_update")!));
+        Assert.False(shell.Named("PanelUpdate").GetComponent<VersionCheck>()!.isSamePlayStoreVersion);
+    }
+
+    [Fact]
+    public void The_test_switch_skips_the_request_and_counts_as_the_same_version()
+    {
+        using var server = new LocalHttpServer(200, "2.0");
+        var shell = ShellHarness.Boot(settings: ShellHarness.Settings(server.Url, testMode: true));
+        shell.Host.Frames(5);
+
+        Assert.True(shell.Named("PanelUpdate").GetComponent<VersionCheck>()!.isSamePlayStoreVersion);
+        Assert.Equal(0, server.Requests);
+        Assert.Empty(shell.Log.Lines);
+    }
+
+    [Fact]
+    public void The_shipped_settings_set_the_test_switch_and_an_https_store_page()
+    {
+        var settings = ShellSettings.Load(ShellSettings.DefaultPath, new MemoryLog());
+
+        Assert.True(settings.VersionCheck.IsTestMode);
+        Assert.StartsWith("https://", settings.VersionCheck.Url);
+        Assert.All(new[] { settings.Ads.Banner, settings.Ads.Interstitial, settings.Ads.Rewarded },
+            unit => Assert.False(string.IsNullOrEmpty(unit.UnitId) || string.IsNullOrEmpty(unit.TestUnitId)));
+    }
+}

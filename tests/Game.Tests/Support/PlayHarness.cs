@@ -1,0 +1,108 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Engine.Audio;
+using Rollway.Engine.Hosting;
+using Rollway.Game;
+using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
+
+namespace Rollway.Game.Tests.Support;
+
+/// <summary>
+/// The game booted headless straight into the play scene at one level, with helpers to find the scene's
+/// components, click its buttons and drag palette entries onto the board the way a player would.
+/// </summary>
+public sealed class PlayHarness
+{
+    private PlayHarness(HeadlessHost host) { Host = host; }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+
+    /// <summary>
+    /// Boots into level <paramref name="level"/>. <paramref name="setup"/> runs after the game registered its scenes and
+    /// templates (a test registers its own level template there). The game brings its own physics world unless
+    /// <paramref name="physics"/> is given. The level's start-ups have run when this returns.
+    /// </summary>
+    public static PlayHarness Boot(int level, Action<World>? setup = null, IPhysicsWorld? physics = null)
+    {
+        var host = new HeadlessHost();
+        if (physics != null) host.World.Physics = physics;
+        host.Boot(new SetupRoot(new RollwayGame(startLevel: level), setup));
+        var harness = new PlayHarness(host);
+        host.Frame();
+        return harness;
+    }
+
+    public StageControl Control => Find<StageControl>("stage_control");
+    public Stage Stage => Find<Stage>("stage");
+    public SliderHPControl Health => Find<SliderHPControl>("slider_hp");
+    public SliderMPControl Mana => Find<SliderMPControl>("slider_mp");
+    public StageSoundControl Sound => Find<StageSoundControl>("sound");
+    public MainControl Main => Find<MainControl>("main");
+    public OutCollider OutZone => Control.OutCollider.GetComponent<OutCollider>()!;
+
+    /// <summary>The sounds played so far, by clip name (the headless audio backend's log).</summary>
+    public List<string> Played => ((NullAudioBackend)World.AudioBackend).Played;
+
+    /// <summary>The component <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>.</summary>
+    public T Find<T>(string tag) where T : class
+    {
+        var obj = World.FindWithTag(tag) ?? throw new InvalidOperationException($"no active object tagged \"{tag}\"");
+        return obj.GetComponent<T>() ?? throw new InvalidOperationException($"{obj} has no {typeof(T).Name}");
+    }
+
+    /// <summary>Clicks an interface element through the real event system.</summary>
+    public void Click(GameObject ui) => Host.Click(ui);
+
+    public void Frames(int count) => Host.Frames(count);
+
+    /// <summary>Frames until <paramref name="seconds"/> of frame time have passed (rounded up to whole frames).</summary>
+    public void Wait(float seconds) => Host.Frames((int)MathF.Ceiling(seconds / Host.FrameTime - 1e-3f));
+
+    /// <summary>Where a world point appears on the screen, through the main camera.</summary>
+    public Vector2 ScreenPointOf(Vector3 world)
+    {
+        var camera = Camera.Main(World) ?? throw new InvalidOperationException("the scene has no main camera");
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>
+    /// Drags a palette entry onto the board cell whose support block has its centre at <paramref name="supportCentre"/>:
+    /// from the entry's screen point to the support's top-face centre, through real drag events. The finger rests
+    /// on the cell for a few wobbling events before it lifts, as a player's does, so the preview made on arrival
+    /// stands when it is released.
+    /// </summary>
+    public void DragPiece(GameObject paletteEntry, Vector3 supportCentre, int steps = 12)
+    {
+        var from = Host.ScreenPointOf(paletteEntry);
+        var to = ScreenPointOf(supportCentre + new Vector3(0f, 0.5f, 0f));
+        Host.Press(from);
+        for (int i = 1; i <= steps; i++) Host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
+        Host.MovePointer(to + new Vector2(1f, 0f));
+        Host.MovePointer(to);
+        Host.Release(to);
+    }
+
+    /// <summary>Boots a game root and runs extra set-up right after its own.</summary>
+    private sealed class SetupRoot : IGameRoot
+    {
+        private readonly IGameRoot _game;
+        private readonly Action<World>? _setup;
+
+        public SetupRoot(IGameRoot game, Action<World>? setup)
+        {
+            _game = game;
+            _setup = setup;
+        }
+
+        public string FirstScene => _game.FirstScene;
+
+        public void Configure(World world)
+        {
+            _game.Configure(world);
+            _setup?.Invoke(world);
+        }
+    }
+}

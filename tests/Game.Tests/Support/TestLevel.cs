@@ -1,0 +1,73 @@
+using System.Numerics;
+using Rollway.Engine;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Tests.Support;
+
+/// <summary>
+/// A tiny level template for tests of the run itself: a row of base boxes, one start tag and some stars,
+/// with the level values a test chooses.
+/// </summary>
+public sealed class TestLevel
+{
+    public const int Number = 999;
+
+    public float MaxHp = 10f;
+    public float MaxMp = 20f;
+    public int MpStar1 = 10;
+    public int MpStar2 = 15;
+    public int MaxHint = 1;
+    public int HintMp = 1;
+    public float StartAngle = 180f;
+    public Vector3 StartPosition = new(-2f, 0.51f, 0f);
+    public List<Vector3> Stars = new() { new Vector3(0f, 1f, 0f) };
+
+    /// <summary>Registers the template "Stages/stage999".</summary>
+    public void Register(World world) => world.Templates.Register(StageControl.LevelTemplatePrefix + Number, Build);
+
+    private GameObject Build(World world)
+    {
+        var root = GameObject.CreateTemplate(world, "stage" + Number);
+        root.Tag = "stage";
+        root.AddComponent(new Stage
+        {
+            max_hp = MaxHp,
+            max_mp = MaxMp,
+            mp_star1 = MpStar1,
+            mp_star2 = MpStar2,
+            max_star_point = Stars.Count,
+            max_hint = MaxHint,
+            hint_mp = HintMp,
+        });
+        var blocks = new GameObject(world, "Blocks", root.Transform);
+        for (int x = -2; x <= 2; x++)
+        {
+            var box = new GameObject(world, "base_box", blocks.Transform, "base_box");
+            box.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+            box.AddComponent(new BoxCollider());
+        }
+        root.AddComponent(new TestLevelScript { StartPosition = StartPosition, StartAngle = StartAngle, Stars = Stars.ToArray() });
+        return root;
+    }
+}
+
+/// <summary>The test level's script: at start-up it adds its start tag and stars through the level base, as a level does.</summary>
+public sealed class TestLevelScript : Component
+{
+    public Vector3 StartPosition;
+    public float StartAngle;
+    public Vector3[] Stars = Array.Empty<Vector3>();
+
+    protected override void Start()
+    {
+        var stage = GetComponent<Stage>()!;
+        foreach (var star in Stars) stage.Add_list_star(star, Quaternion.Identity);
+        stage.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
+        var control = FindWithTag("stage_control")!.GetComponent<StageControl>()!;
+        control.scrollbar_setting(false);
+        // Every piece is offered, so no lock covers the palette.
+        foreach (var padlock in new[] { control.LurmoLock1, control.LurmoLock2, control.LurmoLock3, control.LurmoLock4,
+                     control.LurmoLock5, control.LurmoLock6, control.LurmoLock7, control.LurmoLock8 })
+            padlock.SetActive(false);
+    }
+}
