@@ -4,6 +4,7 @@ using Rollway.Desktop.Audio;
 using Rollway.Desktop.Interface;
 using Rollway.Desktop.Rendering;
 using Rollway.Engine;
+using Rollway.Engine.Ads;
 using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
@@ -11,8 +12,9 @@ using Rollway.Engine.Services;
 namespace Rollway.Desktop;
 
 /// <summary>
-/// The window around a world: opens it, feeds the pointer and keys in, runs one engine frame per drawn
-/// frame, draws the scene and the interface into the letterboxed game screen, and plays the sound.
+/// The window around a world: opens it, gives the world the desktop's services (application, preferences
+/// file, sound), feeds the pointer and keys in, runs one engine frame per drawn frame, and draws the scene
+/// and the interface into the letterboxed game screen.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -33,24 +35,26 @@ internal sealed class DesktopHost
     };
 
     private readonly HostOptions _options;
+    private readonly IApplicationServices _services;
     private readonly ILog _log;
     private readonly DataPaths _paths;
     private readonly List<Key> _keys = new();
     private bool _focused = true;
     private bool _paused;
 
-    public DesktopHost(HostOptions options, ILog log, DataPaths paths)
+    /// <param name="services">The world's application services; the loop ends once they report a quit request.</param>
+    public DesktopHost(HostOptions options, IApplicationServices services, DataPaths paths)
     {
         _options = options;
-        _log = log;
+        _services = services;
+        _log = services.Log;
         _paths = paths;
     }
 
     public static string FontDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>Runs the game until the window closes or the game asks to quit; returns the exit code.</summary>
-    /// <param name="quitRequested">Whether the game asked to end (read after every frame).</param>
-    public int Run(IGameRoot root, Func<bool> quitRequested)
+    public int Run(IGameRoot root)
     {
         if (!OpenWindow())
         {
@@ -63,7 +67,13 @@ internal sealed class DesktopHost
         CanvasRenderer? canvases = null;
         try
         {
-            var world = new World();
+            var world = new World
+            {
+                App = _services,
+                Prefs = new FilePreferencesStore(_paths.PreferencesFile, _log),
+                // No ads SDK on the desktop: the local provider stands in for one.
+                Ads = new LocalAdsProvider(),
+            };
             var clips = new ClipSynthesizer().MakeAll();
             foreach (var clip in clips) world.Clips.Add(new AudioClip(clip.Name, clip.Length));
             audio = RaylibAudioBackend.TryOpen(clips, _log);
@@ -74,7 +84,7 @@ internal sealed class DesktopHost
             var screen = UpdateScreen(world);
             root.Configure(world);
             world.Scenes.Load(root.FirstScene);
-            return Loop(world, scene, canvases, screen, quitRequested);
+            return Loop(world, scene, canvases, screen);
         }
         finally
         {
@@ -85,7 +95,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(World world, SceneRenderer scene, CanvasRenderer canvases, Letterbox screen, Func<bool> quitRequested)
+    private int Loop(World world, SceneRenderer scene, CanvasRenderer canvases, Letterbox screen)
     {
         var meter = _options.MeasureFrames is { } n ? new FrameMeter(n) : null;
         var pacer = new FramePacer(TargetFps);
@@ -93,23 +103,18 @@ internal sealed class DesktopHost
         while (true)
         {
             float elapsed = pacer.BeginFrame();
-            if (Raylib.WindowShouldClose())
-            {
-                world.ApplicationQuit();
-                return 0;
-            }
+            if (Raylib.WindowShouldClose()) return Quit(world);
 
             TrackFocus(world);
             screen = UpdateScreen(world);
             FeedInput(world, screen);
             world.Frame(MathF.Min(elapsed, MaxFrameTime));
             frame++;
-            if (frame is 1 or 2 or 5 or 20 or 200) Console.WriteLine($"frame {frame}: screen {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} render {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} fb {Rlgl.GetFramebufferWidth()}x{Rlgl.GetFramebufferHeight()} resized {Raylib.IsWindowResized()}");
 
             Raylib.BeginDrawing();
-            // Bars beside the game's screen when the window's shape differs from the game's; the scene clears its own part.
+            // Bars beside the game's screen when the window's shape differs from the game's; the scene clears the game's screen itself.
             if (screen.Width < Raylib.GetScreenWidth() || screen.Height < Raylib.GetScreenHeight()) Raylib.ClearBackground(Raylib_cs.Color.Black);
-            scene.Draw(world, screen, Raylib.GetScreenHeight());
+            scene.Draw(world, screen, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             canvases.Draw(world, screen);
             if (_keys.Contains(Key.F12)) ScreenCapture.Save(screen, ScreenCapture.NameFor(_paths.DataDirectory, DateTime.Now), _log);
             if (frame == _options.ScreenshotAfterFrames)
@@ -126,12 +131,16 @@ internal sealed class DesktopHost
                 }
             }
 
-            if (quitRequested())
-            {
-                world.ApplicationQuit();
-                return 0;
-            }
+            if (_services.QuitRequested) return Quit(world);
         }
+    }
+
+    // The quit hooks may store what they keep: it goes to disk before the window closes.
+    private static int Quit(World world)
+    {
+        world.ApplicationQuit();
+        world.Prefs.Save();
+        return 0;
     }
 
     private static bool OpenWindow()

@@ -10,7 +10,8 @@ internal sealed record HostOptions
         usage: Rollway [options]
 
           --scene-test              show the built-in test scene instead of the game
-          --measure-frames N        run N frames, print the average CPU and wall time per frame, then exit
+          --measure-frames N        run 30 warm-up frames and N more, print the average CPU time (all threads)
+                                    and wall time of those N frames, then exit
           --screenshot-after N      (tests) save a screenshot of the game screen after N frames
           --screenshot-path FILE    (tests) where that screenshot goes (default: the data folder)
           -h, --help                show this text

@@ -1,6 +1,7 @@
 using Rollway.Desktop.Scenes;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
+using Rollway.Game;
 
 namespace Rollway.Desktop;
 
@@ -49,10 +50,10 @@ public static class Program
 
         var log = new FileLog(paths.LogFile);
         var services = new ApplicationServices(log, IsDebugBuild);
-        IGameRoot root = options.SceneTest ? new TestSceneRoot(services) : CreateGameRoot(services);
+        IGameRoot root = options.SceneTest ? new TestSceneRoot() : CreateGameRoot();
         try
         {
-            return new DesktopHost(options, log, paths).Run(root, () => services.QuitRequested);
+            return new DesktopHost(options, services, paths).Run(root);
         }
         catch (Exception e)
         {
@@ -61,6 +62,6 @@ public static class Program
         }
     }
 
-    /// <summary>The game this program runs; the test scene stands in until the game's own root exists.</summary>
-    private static IGameRoot CreateGameRoot(IApplicationServices services) => new TestSceneRoot(services);
+    /// <summary>The game this program runs (<c>--scene-test</c> shows the host's test scene instead).</summary>
+    private static IGameRoot CreateGameRoot() => new RollwayGame();
 }

@@ -3,7 +3,7 @@ using Rollway.Engine.Services;
 
 namespace Rollway.Desktop;
 
-/// <summary>Saves the game's screen (the letterboxed part of the window) as a PNG file.</summary>
+/// <summary>Saves the game's screen (the letterboxed area of the window) as a PNG file.</summary>
 internal static class ScreenCapture
 {
     /// <summary>Call after everything is drawn and before the frame ends. Says whether the file was written.</summary>

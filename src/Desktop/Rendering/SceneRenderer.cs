@@ -31,7 +31,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Fills the game's screen with the camera's background and draws the scene over it.</summary>
-    public void Draw(World world, Letterbox screen, int windowHeight)
+    /// <param name="windowWidth">The window's drawing surface in pixels (raylib's render size).</param>
+    /// <param name="windowHeight">Its height.</param>
+    public void Draw(World world, Letterbox screen, int windowWidth, int windowHeight)
     {
         var camera = Camera.Main(world);
         var background = camera?.BackgroundColor ?? Engine.Color.Black;
@@ -68,7 +70,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // Back to the whole window, as raylib sets it up (rlgl's own framebuffer size is not kept up to date on resizes).
+        Rlgl.Viewport(0, 0, windowWidth, windowHeight);
     }
 
     private void Collect(World world, Camera camera)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
-using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 
 namespace Rollway.Desktop.Scenes;
@@ -17,10 +16,6 @@ internal sealed class TestSceneRoot : IGameRoot
     private static readonly Color BlockDark = Color.FromBytes(228, 211, 182);
     private static readonly Color TitleColor = Color.FromBytes(40, 52, 77);
 
-    private readonly IApplicationServices _services;
-
-    public TestSceneRoot(IApplicationServices services) => _services = services;
-
     public string FirstScene => TestSceneLayout.SceneName;
 
     public void Configure(World world)
@@ -29,12 +24,12 @@ internal sealed class TestSceneRoot : IGameRoot
         world.Scenes.Register(TestSceneLayout.SceneName, Build);
     }
 
-    private void Build(World world)
+    private static void Build(World world)
     {
         BuildCamera(world);
         BuildBoard(world);
         BuildInterface(world);
-        world.CreateObject("Keys").AddComponent(new QuitOnEscape(_services));
+        world.CreateObject("Keys").AddComponent<QuitOnEscape>();
     }
 
     private static void BuildCamera(World world)
@@ -112,20 +107,6 @@ internal sealed class TestSceneRoot : IGameRoot
             image.Color = i == 0 ? Color.FromBytes(255, 205, 40) : Color.FromBytes(255, 255, 255, 230);
         }
 
-        var view = Element(world, root, "View", new Vector2(0f, 0.5f), new Vector2(110, 0), new Vector2(200, 300));
-        view.AddComponent<Image>().Color = Color.FromBytes(0, 0, 0, 60);
-        var scroll = view.AddComponent<ScrollRect>();
-        var content = Element(world, view, "Content", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(180, 600));
-        scroll.Content = content.GetComponent<RectTransform>();
-        for (int i = 0; i < 8; i++)
-        {
-            var row = Element(world, content, "Row", new Vector2(0.5f, 1f), new Vector2(0, -40 - i * 75), new Vector2(170, 65));
-            row.AddComponent<Image>().Sprite = "panel";
-            Label(world, row, "t", $"Row {i}", 30f, TitleColor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 65));
-        }
-        var barObj = Element(world, root, "Bar", new Vector2(0f, 0.5f), new Vector2(225, 0), new Vector2(16, 300));
-        var bar = barObj.AddComponent<Scrollbar>();
-        bar.Direction = ScrollAxis.Vertical; bar.Size = 0.5f; bar.Value = 0.3f; bar.HandleColor = Color.FromBytes(40, 52, 77);
         var meter = Element(world, root, "Meter", new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(560, 28));
         var slider = meter.AddComponent<Slider>();
         slider.Value = 0.65f;

@@ -13,6 +13,7 @@ internal static class GeometryQueries
     {
         distance = 0;
         normal = default;
+        if (!RayMeetsBounds(g, origin, direction, maxDistance)) return false;
         if (g.IsSphere) return RaySphere(g.Center, g.Radius, origin, direction, maxDistance, out distance, out normal);
 
         var o = g.ToLocal(origin);
@@ -41,6 +42,27 @@ internal static class GeometryQueries
         if (enter < 0f || enter > maxDistance) return false;
         distance = enter;
         normal = g.ToWorldDirection(enterNormal);
+        return true;
+    }
+
+    /// <summary>Cheap first test: whether the ray passes through the shape's bounds within the distance.</summary>
+    private static bool RayMeetsBounds(in ColliderGeometry g, Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        float enter = 0f, exit = maxDistance;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis], d = direction[axis], min = g.BoundsMin[axis], max = g.BoundsMax[axis];
+            if (d == 0f)
+            {
+                if (o < min || o > max) return false;
+                continue;
+            }
+            float t0 = (min - o) / d, t1 = (max - o) / d;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            exit = MathF.Min(exit, t1);
+            if (enter > exit) return false;
+        }
         return true;
     }
 

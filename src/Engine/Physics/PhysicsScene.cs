@@ -37,8 +37,6 @@ internal sealed class PhysicsScene : IDisposable
     /// <summary>All colliders in creation order (some may be switched off or already destroyed).</summary>
     public IReadOnlyList<ColliderProxy> Colliders => _colliders;
 
-    public IReadOnlyList<BodyProxy> Bodies => _bodies;
-
     public void SetContactFilter(INarrowPhaseFilter filter) => Simulation.NarrowPhaseFilter = filter;
 
     public void Add(Rigidbody body)
@@ -238,7 +236,7 @@ internal sealed class PhysicsScene : IDisposable
             if (!g.IsSphere) return travel.LengthSquared() > SweepDepth * SweepDepth;
             anySphere = true;
             var end = g.Center + travel;
-            float reach = g.Radius - SweepDepth;
+            float reach = MathF.Max(g.Radius - SweepDepth, g.Radius * 0.5f);
             var min = Vector3.Min(g.Center, end) - new Vector3(g.Radius);
             var max = Vector3.Max(g.Center, end) + new Vector3(g.Radius);
             foreach (var s in _staticSolids)

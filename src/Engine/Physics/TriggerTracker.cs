@@ -28,9 +28,6 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Number of overlapping pairs after the last update.</summary>
-    public int PairCount => _previous.Count;
-
     public void Update(IReadOnlyList<ColliderProxy> colliders, World world)
     {
         FindOverlaps(colliders);

@@ -4,7 +4,7 @@ namespace Rollway.Desktop.E2E.Support;
 
 /// <summary>
 /// A private X server for one test: Xvfb on the first free display number from a starting point,
-/// with a screen of the game's portrait shape. Disposing stops it.
+/// by default with a screen of the game's portrait shape. Disposing stops it.
 /// </summary>
 internal sealed class XvfbDisplay : IDisposable
 {
@@ -25,7 +25,8 @@ internal sealed class XvfbDisplay : IDisposable
     /// <summary>The DISPLAY value, e.g. ":93".</summary>
     public string Name => $":{Number}";
 
-    public static XvfbDisplay Start()
+    /// <param name="screen">Width x height x depth of the screen, e.g. "1280x800x24".</param>
+    public static XvfbDisplay Start(string screen = ScreenGeometry)
     {
         string xvfb = Tools.Require("Xvfb");
         // Spread parallel test runs over different numbers; each one still checks that its number is free.
@@ -40,7 +41,7 @@ internal sealed class XvfbDisplay : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (string a in new[] { $":{n}", "-screen", "0", ScreenGeometry, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+            foreach (string a in new[] { $":{n}", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
             var server = Process.Start(start) ?? throw new InvalidOperationException("could not start Xvfb");
             server.OutputDataReceived += (_, _) => { };
             server.ErrorDataReceived += (_, _) => { };

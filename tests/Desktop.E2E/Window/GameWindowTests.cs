@@ -18,10 +18,13 @@ public sealed class GameWindowTests
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan ShotTimeout = TimeSpan.FromSeconds(20);
 
-    [Fact]
-    public void FirstPictureShowsTheSceneWhereTheEngineProjectsIt()
+    /// <param name="screen">The X screen: one that takes the window's first size, and a landscape one it shrinks to fit.</param>
+    [Theory]
+    [InlineData("720x1280x24")]
+    [InlineData("1280x800x24")]
+    public void FirstPictureShowsTheSceneWhereTheEngineProjectsIt(string screen)
     {
-        using var display = XvfbDisplay.Start();
+        using var display = XvfbDisplay.Start(screen);
         string shot = Path.Combine(Path.GetTempPath(), $"rollway-e2e-{Guid.NewGuid():N}.png");
         using var game = GameProcess.Start(display.Name, "--scene-test", "--screenshot-after", "30", "--screenshot-path", shot);
         try
@@ -74,6 +77,25 @@ public sealed class GameWindowTests
         xdo.PressKey(window, "Escape");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.DoesNotContain("stopped on an error", game.Error);
+    }
+
+    [Fact]
+    public void TheGameItselfStartsAndDraws()
+    {
+        using var display = XvfbDisplay.Start();
+        string shot = Path.Combine(Path.GetTempPath(), $"rollway-e2e-{Guid.NewGuid():N}.png");
+        using var game = GameProcess.Start(display.Name, "--screenshot-after", "60", "--screenshot-path", shot);
+        try
+        {
+            var image = Wait.For(() => TryRead(shot, game), StartTimeout, "the game's screenshot after 60 frames" + game.Describe());
+            Assert.True(image.DistinctColours() > 20, $"the game's first picture is nearly blank: {image.DistinctColours()} colours");
+            Thread.Sleep(500);
+            Assert.False(game.HasExited, "the game ended on its own" + game.Describe());
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
     }
 
     [Fact]

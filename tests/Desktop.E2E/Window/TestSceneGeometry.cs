@@ -2,7 +2,6 @@ using System.Numerics;
 using Rollway.Desktop.Scenes;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
-using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 
 namespace Rollway.Desktop.E2E.Window;
@@ -18,7 +17,7 @@ internal sealed class TestSceneGeometry
         var world = new World();
         world.Screen.Width = screenWidth;
         world.Screen.Height = screenHeight;
-        new HeadlessHost(world).Boot(new TestSceneRoot(new ApplicationServices(new MemoryLog(), isDebugBuild: false)));
+        new HeadlessHost(world).Boot(new TestSceneRoot());
         Height = screenHeight;
 
         var camera = Camera.Main(world) ?? throw new InvalidOperationException("the test scene has no main camera");

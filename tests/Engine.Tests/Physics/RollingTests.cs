@@ -62,7 +62,7 @@ public class RollingTests
     }
 
     [Fact]
-    public void A_ball_launched_without_spin_is_still_moving_at_the_speed_it_was_given_only_when_the_spin_matches()
+    public void A_ball_launched_without_spin_slides_and_settles_rolling_at_five_sevenths_of_its_speed()
     {
         using var scene = new BoardScene();
         scene.Row(0, 8);
@@ -98,7 +98,8 @@ public class RollingTests
         using var scene = new BoardScene();
         scene.Row(0, 6);
         scene.Block(5, 1, 0, "wall");
-        var ball = scene.Ball(0, 0);
+        // Started off the step grid, so the ball would end a step well inside the wall if nothing stopped it.
+        var ball = scene.Ball(0.07f, 0);
         ball.Body.SetVelocityRolling(new Vector3(6, 0, 0));
 
         float deepest = 0;

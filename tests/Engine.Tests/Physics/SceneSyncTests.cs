@@ -39,24 +39,23 @@ public class SceneSyncTests
         Assert.InRange(ball.Position.X, 4.5f - 0.3f - 0.02f, 4.5f - 0.3f + 0.02f);
     }
 
-    [Fact]
-    public void A_lift_turned_to_face_the_ball_is_climbed_and_turned_away_it_is_a_wall()
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(180f, false)]
+    public void A_lift_turned_after_it_was_placed_is_climbed_when_it_faces_the_ball_and_is_a_wall_when_it_does_not(float yaw, bool climbs)
     {
-        foreach (var (yaw, climbs) in new[] { (0f, true), (180f, false) })
-        {
-            using var scene = new BoardScene();
-            scene.Row(0, 4, y: 0);
-            var lift = scene.Ramp(4, 1, 0, yaw: 90);
-            scene.Row(5, 9, y: 1);
-            var ball = scene.Ball(1, 0);
-            ball.Gravity.Pull = 3.5f;
-            scene.World.Frame(BoardScene.Frame);
-            lift.Transform.Rotation = Angles.Euler(0, yaw, 0);
-            ball.Body.SetVelocityRolling(new Vector3(6, 0, 0));
-            scene.Run(2f);
+        using var scene = new BoardScene();
+        scene.Row(0, 4, y: 0);
+        var lift = scene.Ramp(4, 1, 0, yaw: 90);
+        scene.Row(5, 9, y: 1);
+        var ball = scene.Ball(1, 0);
+        ball.Gravity.Pull = 3.5f;
+        scene.World.Frame(BoardScene.Frame);
+        lift.Transform.Rotation = Angles.Euler(0, yaw, 0);
+        ball.Body.SetVelocityRolling(new Vector3(6, 0, 0));
+        scene.Run(2f);
 
-            Assert.Equal(climbs, ball.Position.Y > 1.5f);
-        }
+        Assert.Equal(climbs, ball.Position.Y > 1.5f);
     }
 
     [Fact]

@@ -129,6 +129,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Calls_of_one_step_come_pair_by_pair_in_the_order_the_colliders_were_made_and_to_both_sides()
+    {
+        using var scene = new BoardScene();
+        scene.Row(0, 4);
+        var log = new List<string>();
+        // Made in the order b, a: the order of calls follows creation, not names.
+        foreach (var name in new[] { "b", "a" })
+            scene.TriggerBox(new Vector3(2, 1, 0), Vector3.One, name).GameObject.AddComponent(new TriggerCounter { SharedLog = log });
+        var ball = scene.Ball(0, 0);
+        ball.Object.AddComponent(new TriggerCounter { SharedLog = log });
+        ball.Body.SetVelocityRolling(new Vector3(3, 0, 0));
+
+        Assert.True(scene.RunUntil(() => log.Count > 0, 2f));
+
+        Assert.Equal(new[] { "b: enter ball", "ball: enter b", "a: enter ball", "ball: enter a" }, log);
+    }
+
+    [Fact]
     public void Static_triggers_and_static_solids_do_not_report_each_other()
     {
         using var scene = new BoardScene();

@@ -43,7 +43,7 @@ public sealed class InterstitialTests
     [Fact]
     public void A_second_show_while_one_waits_for_its_ad_does_not_queue_another()
     {
-        var shell = ShellHarness.Boot(ads: new LocalAdsOptions(TimeSpan.FromMilliseconds(300), 0.1f, 0.1f));
+        var shell = ShellHarness.Boot(ads: new LocalAdsOptions(TimeSpan.FromMilliseconds(1000), 0.1f, 0.1f));
         shell.Main.gameData.admobCnt = 6f;
         shell.Screen.ConditionCheck();
         shell.Host.Frame();

@@ -13,7 +13,7 @@ public sealed class VersionCheckTests
             web: new HttpWebClient(timeout ?? TimeSpan.FromSeconds(5)));
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
         // The request completes on a worker thread; the routine sees it in the frame after.
-        while (shell.Log.Lines.Count == 0 && DateTime.UtcNow < deadline)
+        while ((shell.Log.Lines.Count == 0 || server.Requests == 0) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(5);
             shell.Host.Frame();
@@ -39,13 +39,14 @@ public sealed class VersionCheckTests
     }
 
     [Theory]
-    [InlineData(500, 0, "HTTP 500")]
-    [InlineData(200, 2000, "timed out")]
-    public void A_failed_request_writes_one_warning_and_shows_nothing(int status, int delayMs, string error)
+    [InlineData(500, 0, 5000, "HTTP 500")]
+    [InlineData(200, 3000, 300, "timed out")]
+    public void A_failed_request_writes_one_warning_and_shows_nothing(int status, int delayMs, int timeoutMs, string error)
     {
         using var server = new LocalHttpServer(status, "no version here", TimeSpan.FromMilliseconds(delayMs));
 
-        var shell = CheckAgainst(server, TimeSpan.FromMilliseconds(300));
+        // Only the time-out case has a short time-out, so a loaded machine cannot turn the 500 into a time-out.
+        var shell = CheckAgainst(server, TimeSpan.FromMilliseconds(timeoutMs));
 
         Assert.Contains(error, Assert.Single(shell.Log.Warnings));
         Assert.Empty(shell.Log.Infos);
