@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Rollway.Desktop.E2E.Support;
 
@@ -6,8 +7,10 @@ namespace Rollway.Desktop.E2E.Support;
 /// A private X server for one test: Xvfb on the first free display number from a starting point,
 /// by default with a screen of the game's portrait shape. Disposing stops it.
 /// </summary>
-internal sealed class XvfbDisplay : IDisposable
+internal sealed partial class XvfbDisplay : IDisposable
 {
+    private const int SigTerm = 15;
+
     public const string ScreenGeometry = "720x1280x24";
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
@@ -34,6 +37,7 @@ internal sealed class XvfbDisplay : IDisposable
         var failures = new List<string>();
         for (int n = first; n < first + 40; n++)
         {
+            RemoveStale(n);
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var start = new ProcessStartInfo(xvfb)
             {
@@ -63,9 +67,35 @@ internal sealed class XvfbDisplay : IDisposable
     {
         if (!_server.HasExited)
         {
-            _server.Kill();
+            // A polite stop lets Xvfb remove its lock and socket; kill it only if it lingers.
+            _ = Kill(_server.Id, SigTerm);
+            if (!_server.WaitForExit(3000)) _server.Kill();
             _server.WaitForExit();
         }
         _server.Dispose();
     }
+
+    /// <summary>Removes the lock and socket of a display whose server is gone (a killed earlier run).</summary>
+    private static void RemoveStale(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        try
+        {
+            if (File.Exists(lockFile))
+            {
+                if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}")) return;
+                File.Delete(lockFile);
+                File.Delete(socket);
+            }
+            else if (File.Exists(socket))
+            {
+                File.Delete(socket);
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 }

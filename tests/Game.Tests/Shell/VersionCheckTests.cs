@@ -5,7 +5,7 @@ namespace Rollway.Game.Tests.Shell;
 
 public sealed class VersionCheckTests
 {
-    private static ShellHarness CheckAgainst(LocalHttpServer server, TimeSpan? timeout = null)
+    private static ShellHarness CheckAgainst(LocalHttpServer server, TimeSpan? timeout = null, bool mayGiveUpBeforeSending = false)
     {
         var shell = ShellHarness.Boot(
             settings: ShellHarness.Settings(server.Url, testMode: false),
@@ -13,13 +13,15 @@ public sealed class VersionCheckTests
             web: new HttpWebClient(timeout ?? TimeSpan.FromSeconds(5)));
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
         // The request completes on a worker thread; the routine sees it in the frame after.
-        while ((shell.Log.Lines.Count == 0 || server.Requests == 0) && DateTime.UtcNow < deadline)
+        while ((shell.Log.Lines.Count == 0 || (server.Requests == 0 && !mayGiveUpBeforeSending)) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(5);
             shell.Host.Frame();
         }
         shell.Host.Frame();
-        Assert.Equal(1, server.Requests);
+        // A request that times out on a loaded machine may give up before the server has read it; it is never retried.
+        if (mayGiveUpBeforeSending) Assert.InRange(server.Requests, 0, 1);
+        else Assert.Equal(1, server.Requests);
         return shell;
     }
 
@@ -46,7 +48,7 @@ public sealed class VersionCheckTests
         using var server = new LocalHttpServer(status, "no version here", TimeSpan.FromMilliseconds(delayMs));
 
         // Only the time-out case has a short time-out, so a loaded machine cannot turn the 500 into a time-out.
-        var shell = CheckAgainst(server, TimeSpan.FromMilliseconds(timeoutMs));
+        var shell = CheckAgainst(server, TimeSpan.FromMilliseconds(timeoutMs), mayGiveUpBeforeSending: delayMs > timeoutMs);
 
         Assert.Contains(error, Assert.Single(shell.Log.Warnings));
         Assert.Empty(shell.Log.Infos);
