@@ -5,7 +5,8 @@ namespace Rollway.Desktop.Interface;
 
 /// <summary>
 /// Paints the named pictures an image can show, filling a window rectangle: "star", "circle", "lock",
-/// "arrow_left", "arrow_right", a plain rectangle for none, and a rounded panel for any other name.
+/// "arrow_left", "arrow_right", a plain rectangle for none, a rounded panel for any other name, and on
+/// "piece_" + a piece's tag ("piece_move_box", "piece_tag_direction", ...) a small picture of that piece.
 /// </summary>
 internal sealed class SpritePainter
 {
@@ -38,6 +39,46 @@ internal sealed class SpritePainter
                 break;
             default:
                 Panel(r, color, 18f * pixelsPerUnit);
+                if (sprite.StartsWith("piece_", StringComparison.Ordinal)) PieceIcon(sprite["piece_".Length..], r);
+                break;
+        }
+    }
+
+    private static readonly Raylib_cs.Color IconColor = new(70, 86, 120, 255);
+
+    /// <summary>A small picture of a palette entry's piece, drawn over its panel a little above the centre.</summary>
+    private static void PieceIcon(string piece, Rectangle r)
+    {
+        float s = MathF.Min(r.Width, r.Height) * 0.42f;
+        var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height * 0.42f);
+        switch (piece)
+        {
+            case "move_box":
+                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y - s / 2, s, s), IconColor);
+                break;
+            case "move_bridge":
+                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y - s / 6, s, s / 3), IconColor);
+                break;
+            case "move_up_down":
+                Raylib.DrawTriangle(new Vector2(c.X + s / 2, c.Y - s / 2), new Vector2(c.X - s / 2, c.Y + s / 2), new Vector2(c.X + s / 2, c.Y + s / 2), IconColor);
+                break;
+            case "tag_direction":
+                Arrow(new Rectangle(c.X - s / 2, c.Y - s / 2, s, s), IconColor, pointsRight: true);
+                break;
+            case "tag_jump":
+                Raylib.DrawTriangle(new Vector2(c.X, c.Y - s / 2), new Vector2(c.X - s / 2, c.Y + s / 2), new Vector2(c.X + s / 2, c.Y + s / 2), IconColor);
+                break;
+            case "tag_hp":
+                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y - s / 8, s, s / 4), IconColor);
+                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 8, c.Y - s / 2, s / 4, s), IconColor);
+                break;
+            case "tag_mp":
+                Raylib.DrawTriangle(new Vector2(c.X, c.Y - s / 2), new Vector2(c.X - s / 2, c.Y), new Vector2(c.X + s / 2, c.Y), IconColor);
+                Raylib.DrawTriangle(new Vector2(c.X - s / 2, c.Y), new Vector2(c.X, c.Y + s / 2), new Vector2(c.X + s / 2, c.Y), IconColor);
+                break;
+            case "tag_landing":
+                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y + s / 4, s, s / 5), IconColor);
+                Raylib.DrawCircleV(new Vector2(c.X, c.Y - s / 8), s / 4, IconColor);
                 break;
         }
     }

@@ -35,9 +35,9 @@ internal sealed partial class PlaySceneBuilder
         _ui.Button("Skip Button", canvas, "Skip", TopLeft, new Vector2(365f, -228f), new Vector2(130f, 60f), Click(c.SkipLevel));
 
         // The board fills the middle of the screen: the actions sit in a row just above the pan bar and the palette.
-        c.ButtonDelete = _ui.Button("Delete Button", canvas, "Delete", BottomRight, new Vector2(-305f, 322f), new Vector2(110f, 96f), Click(c.Delete));
-        c.ButtonRotate = _ui.Button("Rotate Button", canvas, "Rotate", BottomRight, new Vector2(-185f, 322f), new Vector2(110f, 96f), Click(c.Rotate));
-        c.ButtonPlay = _ui.Button("Play Button", canvas, "Play", BottomRight, new Vector2(-65f, 322f), new Vector2(110f, 96f), Click(c.PlayStage));
+        c.ButtonDelete = _ui.Button("Delete Button", canvas, "Delete", BottomRight, new Vector2(-340f, 322f), new Vector2(126f, 96f), Click(c.Delete));
+        c.ButtonRotate = _ui.Button("Rotate Button", canvas, "Rotate", BottomRight, new Vector2(-205f, 322f), new Vector2(126f, 96f), Click(c.Rotate));
+        c.ButtonPlay = _ui.Button("Play Button", canvas, "Play", BottomRight, new Vector2(-70f, 322f), new Vector2(126f, 96f), Click(c.PlayStage));
 
         var bar = _ui.Element("Pan Bar", canvas, BottomCentre, new Vector2(0f, 246f), new Vector2(680f, 24f));
         bar.AddComponent(new Image { Sprite = "slider", Color = new Color(0.25f, 0.25f, 0.3f, 0.6f) });

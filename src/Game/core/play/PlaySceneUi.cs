@@ -63,9 +63,13 @@ internal sealed class PlaySceneUi
         foreach (var handler in onClick) button.OnClick += handler;
         var label = _world.CreateObject(name + " Caption", obj.Transform);
         label.AddComponent<RectTransform>().SetStretch();
-        label.AddComponent(new Text { Content = caption, FontSize = MathF.Min(40f, size.Y * 0.45f), Color = TextColor });
+        label.AddComponent(new Text { Content = caption, FontSize = CaptionSize(caption, size), Color = TextColor });
         return obj;
     }
+
+    /// <summary>A caption size that fits the button: at most 40, 45% of its height, and narrow enough for the text.</summary>
+    private static float CaptionSize(string caption, Vector2 size) =>
+        MathF.Min(MathF.Min(40f, size.Y * 0.45f), size.X * 0.85f / (0.62f * MathF.Max(1, caption.Length)));
 
     /// <summary>A full-screen dimmed cover holding a centred box: what a modal panel is made of.</summary>
     public GameObject Dialog(string name, Transform canvas, Vector2 boxSize, out Transform box, string tag = "")

@@ -57,7 +57,8 @@ internal static class MenuLevelLists
 
         level.Text = ShellUi.Element(world, "Text", obj.Transform, new Vector2(0.5f, 1f), new Vector2(0, -32), new Vector2(140, 50));
         ShellUi.AddText(level.Text, "", 36f, Color.Black);
-        level.ImageLock = ShellUi.Element(world, "ImageLock", obj.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
+        // The lock sits where the stars of a passed level go, under the number.
+        level.ImageLock = ShellUi.Element(world, "ImageLock", obj.Transform, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(40, 40));
         ShellUi.AddImage(level.ImageLock, "lock", Color.White, raycastTarget: false);
         level.ImageStar1 = Star(world, obj.Transform, -36);
         level.ImageStar2 = Star(world, obj.Transform, 0);
