@@ -39,50 +39,49 @@ internal sealed class ClipSynthesizer
 
     private static float[] Buffer(float seconds) => new float[(int)(seconds * SampleRate)];
 
+    // A clip of the given length, each sample worked out from its time since the start, in order.
+    private static float[] Render(float seconds, Func<float, float> sampleAt)
+    {
+        var s = Buffer(seconds);
+        for (int i = 0; i < s.Length; i++) s[i] = sampleAt(i / (float)SampleRate);
+        return s;
+    }
+
     // A short bright tick.
     private float[] Click()
     {
-        var s = Buffer(0.05f);
-        for (int i = 0; i < s.Length; i++)
+        return Render(0.05f, t =>
         {
-            float t = i / (float)SampleRate;
             float env = MathF.Exp(-t * 90f);
-            s[i] = env * (0.6f * MathF.Sin(2 * MathF.PI * 1800f * t) + 0.25f * Noise());
-        }
-        return s;
+            return env * (0.6f * MathF.Sin(2 * MathF.PI * 1800f * t) + 0.25f * Noise());
+        });
     }
 
     // A soft thud: a falling low tone with a puff of noise.
     private float[] Put()
     {
-        var s = Buffer(0.14f);
         float phase = 0;
-        for (int i = 0; i < s.Length; i++)
+        return Render(0.14f, t =>
         {
-            float t = i / (float)SampleRate;
             float freq = 220f - 120f * MathF.Min(1f, t / 0.1f);
             phase += 2 * MathF.PI * freq / SampleRate;
             float env = MathF.Exp(-t * 28f);
-            s[i] = env * (0.8f * MathF.Sin(phase) + 0.2f * Noise() * MathF.Exp(-t * 80f));
-        }
-        return s;
+            return env * (0.8f * MathF.Sin(phase) + 0.2f * Noise() * MathF.Exp(-t * 80f));
+        });
     }
 
     // A harsh falling buzz.
     private float[] Damage()
     {
-        var s = Buffer(0.32f);
         float phase = 0;
-        for (int i = 0; i < s.Length; i++)
+        return Render(0.32f, t =>
         {
-            float t = i / (float)SampleRate;
             float freq = 420f * MathF.Pow(0.35f, t / 0.32f);
             phase += freq / SampleRate;
             float saw = 2f * (phase - MathF.Floor(phase + 0.5f));
             float env = MathF.Min(1f, t / 0.005f) * MathF.Exp(-t * 9f);
-            s[i] = env * (0.5f * saw + 0.25f * Noise());
-        }
-        return s;
+            return env * (0.5f * saw + 0.25f * Noise());
+        });
     }
 
     // Two rising bell notes.
@@ -176,30 +175,33 @@ internal sealed class ClipSynthesizer
     // A tone with a soft attack and release: a sine plus a little of its octave.
     private static void AddTone(float[] into, float at, float freq, float length, float gain)
     {
-        int start = (int)(at * SampleRate);
-        int count = (int)(length * SampleRate);
         const float attack = 0.01f, release = 0.06f;
-        for (int i = 0; i < count && start + i < into.Length; i++)
+        AddNote(into, at, length, t =>
         {
-            float t = i / (float)SampleRate;
             float env = MathF.Min(1f, t / attack) * MathF.Min(1f, (length - t) / release);
             float w = 2 * MathF.PI * freq * t;
-            into[start + i] += gain * env * (MathF.Sin(w) + 0.3f * MathF.Sin(2 * w));
-        }
+            return gain * env * (MathF.Sin(w) + 0.3f * MathF.Sin(2 * w));
+        });
     }
 
     // A struck note that rings away.
     private static void AddBell(float[] into, float at, float freq, float length, float gain)
     {
-        int start = (int)(at * SampleRate);
-        int count = (int)(length * SampleRate);
-        for (int i = 0; i < count && start + i < into.Length; i++)
+        AddNote(into, at, length, t =>
         {
-            float t = i / (float)SampleRate;
             float env = MathF.Min(1f, t / 0.003f) * MathF.Exp(-t * 7f) * MathF.Min(1f, (length - t) / 0.02f);
             float w = 2 * MathF.PI * freq * t;
-            into[start + i] += gain * env * (MathF.Sin(w) + 0.25f * MathF.Sin(2.76f * w));
-        }
+            return gain * env * (MathF.Sin(w) + 0.25f * MathF.Sin(2.76f * w));
+        });
+    }
+
+    // Mixes a note of the given length in from time at, each sample worked out from its time since the note began;
+    // what would run past the end of the clip is dropped.
+    private static void AddNote(float[] into, float at, float length, Func<float, float> sampleAt)
+    {
+        int start = (int)(at * SampleRate);
+        int count = (int)(length * SampleRate);
+        for (int i = 0; i < count && start + i < into.Length; i++) into[start + i] += sampleAt(i / (float)SampleRate);
     }
 
     // Scales a clip down if it would clip.

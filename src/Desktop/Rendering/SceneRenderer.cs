@@ -118,12 +118,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
-        BeginLit();
-        foreach (var item in _solid) EmitTriangles(item);
-        EndLit();
-        if (_shader == null)
-            foreach (var item in _solid)
-                if (item.Outline) EmitEdges(item);
+        DrawLit(_solid);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -132,12 +127,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (_transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
-        BeginLit();
-        foreach (var item in _transparent) EmitTriangles(item);
-        EndLit();
-        if (_shader == null)
-            foreach (var item in _transparent)
-                if (item.Outline) EmitEdges(item);
+        DrawLit(_transparent);
     }
 
     private void DrawParticles(Camera camera)
@@ -168,6 +158,17 @@ internal sealed class SceneRenderer : IDisposable
             }
             Rlgl.End();
         }
+    }
+
+    // The lit triangles, then, without the outline shader, the outlines as lines.
+    private void DrawLit(List<DrawItem> items)
+    {
+        BeginLit();
+        foreach (var item in items) EmitTriangles(item);
+        EndLit();
+        if (_shader == null)
+            foreach (var item in items)
+                if (item.Outline) EmitEdges(item);
     }
 
     private void BeginLit()

@@ -19,7 +19,7 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { if (_isTrigger != value) { _isTrigger = value; ShapeVersion++; } }
+        set { if (_isTrigger != value) ChangeShape(ref _isTrigger, value); }
     }
 
     /// <summary>Ray casts pass through this collider.</summary>
@@ -29,40 +29,32 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            PhysicsArguments.RequireFinite(value, nameof(Center));
-            _center = value;
-            ShapeVersion++;
-        }
+        set => ChangeShape(ref _center, PhysicsArguments.RequireFinite(value, nameof(Center)));
     }
 
     /// <summary>Sliding resistance (0 = ice); a contact uses the larger value of its two sides.</summary>
     public float Friction
     {
         get => _friction;
-        set
-        {
-            PhysicsArguments.RequireAtLeastZero(value, nameof(Friction));
-            _friction = value;
-            ShapeVersion++;
-        }
+        set => ChangeShape(ref _friction, PhysicsArguments.RequireAtLeastZero(value, nameof(Friction)));
     }
 
     /// <summary>Bounciness from 0 (none) to 1; a contact uses the larger value of its two sides.</summary>
     public float Restitution
     {
         get => _restitution;
-        set
-        {
-            PhysicsArguments.RequireInRange(value, 0f, 1f, nameof(Restitution));
-            _restitution = value;
-            ShapeVersion++;
-        }
+        set => ChangeShape(ref _restitution, PhysicsArguments.RequireInRange(value, 0f, 1f, nameof(Restitution)));
     }
 
     /// <summary>Bumped whenever the shape, its kind or its surface settings change, so the physics world rebuilds it.</summary>
-    internal int ShapeVersion { get; private protected set; }
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>Stores a shape or surface setting (already checked) and bumps <see cref="ShapeVersion"/>.</summary>
+    private protected void ChangeShape<T>(ref T field, T value)
+    {
+        field = value;
+        ShapeVersion++;
+    }
 
     /// <summary>Opaque handle the physics world keeps for this collider.</summary>
     internal object? Handle { get; set; }

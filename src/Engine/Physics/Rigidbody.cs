@@ -21,73 +21,48 @@ public sealed class Rigidbody : Component
     public float Mass
     {
         get => _mass;
-        set
-        {
-            PhysicsArguments.RequirePositive(value, nameof(Mass));
-            _mass = value;
-            SettingsVersion++;
-        }
+        set => ChangeSetting(ref _mass, PhysicsArguments.RequirePositive(value, nameof(Mass)));
     }
 
     /// <summary>Whether the physics world's own gravity acts on the body.</summary>
     public bool UseGravity
     {
         get => _useGravity;
-        set { _useGravity = value; SettingsVersion++; }
+        set => ChangeSetting(ref _useGravity, value);
     }
 
     /// <summary>A kinematic body moves only by its velocity and its transform; contacts do not push it.</summary>
     public bool IsKinematic
     {
         get => _isKinematic;
-        set { _isKinematic = value; SettingsVersion++; }
+        set => ChangeSetting(ref _isKinematic, value);
     }
 
     /// <summary>Linear damping per second (0 = none): the speed falls by the factor e^(−damping·t).</summary>
     public float LinearDamping
     {
         get => _linearDamping;
-        set
-        {
-            PhysicsArguments.RequireAtLeastZero(value, nameof(LinearDamping));
-            _linearDamping = value;
-            SettingsVersion++;
-        }
+        set => ChangeSetting(ref _linearDamping, PhysicsArguments.RequireAtLeastZero(value, nameof(LinearDamping)));
     }
 
     /// <summary>Angular damping per second (0 = none).</summary>
     public float AngularDamping
     {
         get => _angularDamping;
-        set
-        {
-            PhysicsArguments.RequireAtLeastZero(value, nameof(AngularDamping));
-            _angularDamping = value;
-            SettingsVersion++;
-        }
+        set => ChangeSetting(ref _angularDamping, PhysicsArguments.RequireAtLeastZero(value, nameof(AngularDamping)));
     }
 
     public Vector3 Velocity
     {
         get => _velocity;
-        set
-        {
-            PhysicsArguments.RequireFinite(value, nameof(Velocity));
-            _velocity = value;
-            PushToSimulation();
-        }
+        set => ChangeMotion(ref _velocity, PhysicsArguments.RequireFinite(value, nameof(Velocity)));
     }
 
     /// <summary>Spin in radians per second about the world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => _angularVelocity;
-        set
-        {
-            PhysicsArguments.RequireFinite(value, nameof(AngularVelocity));
-            _angularVelocity = value;
-            PushToSimulation();
-        }
+        set => ChangeMotion(ref _angularVelocity, PhysicsArguments.RequireFinite(value, nameof(AngularVelocity)));
     }
 
     /// <summary>
@@ -136,6 +111,20 @@ public sealed class Rigidbody : Component
             if (FindRollingRadius(child) is { } r) return r;
         }
         return null;
+    }
+
+    /// <summary>Stores a checked mass, gravity, kinematic or damping setting and bumps <see cref="SettingsVersion"/>.</summary>
+    private void ChangeSetting<T>(ref T field, T value)
+    {
+        field = value;
+        SettingsVersion++;
+    }
+
+    /// <summary>Stores a checked velocity or spin and hands it to the simulation.</summary>
+    private void ChangeMotion(ref Vector3 field, Vector3 value)
+    {
+        field = value;
+        PushToSimulation();
     }
 
     private void PushToSimulation()

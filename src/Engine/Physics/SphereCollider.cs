@@ -8,11 +8,6 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            PhysicsArguments.RequirePositive(value, nameof(Radius));
-            _radius = value;
-            ShapeVersion++;
-        }
+        set => ChangeShape(ref _radius, PhysicsArguments.RequirePositive(value, nameof(Radius)));
     }
 }

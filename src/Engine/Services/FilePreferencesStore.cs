@@ -6,7 +6,7 @@ namespace Rollway.Engine.Services;
 /// old file or the new one. A damaged file is set aside as "&lt;path&gt;.bad" with a warning and
 /// the store starts empty. Use from one thread.
 /// </summary>
-public sealed class FilePreferencesStore : IPreferencesStore
+public sealed class FilePreferencesStore : TablePreferencesStore
 {
     private readonly ILog _log;
     private readonly PreferenceTable _table;
@@ -26,7 +26,7 @@ public sealed class FilePreferencesStore : IPreferencesStore
 
     public string DamagedPath => Path + ".bad";
 
-    public bool IsDirty => _table.IsDirty;
+    private protected override PreferenceTable Table => _table;
 
     /// <summary>
     /// Called once the new contents are safely on disk in <see cref="TempPath"/> and before
@@ -34,23 +34,11 @@ public sealed class FilePreferencesStore : IPreferencesStore
     /// </summary>
     internal Action? BeforeReplace { get; set; }
 
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-
-    public void SetInt(string key, int value) => _table.SetInt(key, value);
-
-    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
-
-    public void SetFloat(string key, float value) => _table.SetFloat(key, value);
-
-    public bool HasKey(string key) => _table.HasKey(key);
-
-    public void DeleteAll() => _table.DeleteAll();
-
     /// <summary>
     /// Writes the temp file, flushes it to disk, then renames it over the file. If the disk
     /// refuses, a warning is logged and the store stays dirty so a later Save can retry.
     /// </summary>
-    public void Save()
+    public override void Save()
     {
         if (!_table.IsDirty)
         {

@@ -5,8 +5,9 @@ using System.Text;
 namespace Rollway.Engine.Tests.Services;
 
 /// <summary>
-/// A loopback server that answers every request with the same raw bytes and then closes the
-/// connection, or, given null, accepts and never answers.
+/// A loopback server that answers every request with the same raw bytes, after an optional delay, and then
+/// closes the connection, or, given null, accepts and never answers. Counts the requests it has read.
+/// Also compiled into the game tests.
 /// </summary>
 public sealed class RawHttpServer : IDisposable
 {
@@ -14,15 +15,21 @@ public sealed class RawHttpServer : IDisposable
     private readonly byte[]? _response;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<TcpClient> _clients = new();
+    private readonly TimeSpan _delay;
+    private int _requests;
 
-    public RawHttpServer(byte[]? response)
+    public RawHttpServer(byte[]? response, TimeSpan delay = default)
     {
         _response = response;
+        _delay = delay;
         _listener.Start();
         _ = Task.Run(AcceptLoopAsync);
     }
 
     public string Url => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/path";
+
+    /// <summary>Requests whose head has been read in full.</summary>
+    public int Requests => Volatile.Read(ref _requests);
 
     public static byte[] Response(string statusLine, byte[] body, bool sendLength = true, long? claimedLength = null)
     {
@@ -79,10 +86,19 @@ public sealed class RawHttpServer : IDisposable
         try
         {
             NetworkStream stream = client.GetStream();
-            await ReadRequestHeadAsync(stream);
+            if (await ReadRequestHeadAsync(stream))
+            {
+                Interlocked.Increment(ref _requests);
+            }
+
             if (_response is null)
             {
                 return; // Hold the connection open until the server is disposed.
+            }
+
+            if (_delay > TimeSpan.Zero)
+            {
+                await Task.Delay(_delay, _stop.Token);
             }
 
             await stream.WriteAsync(_response, _stop.Token);
@@ -94,7 +110,8 @@ public sealed class RawHttpServer : IDisposable
         }
     }
 
-    private async Task ReadRequestHeadAsync(NetworkStream stream)
+    // True when the whole head arrived; false when the client closed first.
+    private async Task<bool> ReadRequestHeadAsync(NetworkStream stream)
     {
         var seen = new List<byte>();
         byte[] buffer = new byte[1024];
@@ -103,11 +120,13 @@ public sealed class RawHttpServer : IDisposable
             int read = await stream.ReadAsync(buffer, _stop.Token);
             if (read == 0)
             {
-                return;
+                return false;
             }
 
             seen.AddRange(buffer.AsSpan(0, read));
         }
+
+        return true;
     }
 
     private static bool EndsWithBlankLine(List<byte> bytes) =>

@@ -1,6 +1,6 @@
 namespace Rollway.Engine.Tests.Services;
 
-/// <summary>A fresh directory under the system temp folder, removed on dispose.</summary>
+/// <summary>A fresh directory under the system temp folder, removed on dispose. Also compiled into the game tests.</summary>
 public sealed class TempDirectory : IDisposable
 {
     public TempDirectory()

@@ -17,10 +17,7 @@ public class LevelScriptTests
         c.LurmoTagLanding, c.LurmoTagJump, c.LurmoTagHP, c.LurmoTagMP,
     }.Select(e => e.ActiveSelf).ToArray();
 
-    private static bool[] LocksShown(StageControl c) => new[]
-    {
-        c.LurmoLock1, c.LurmoLock2, c.LurmoLock3, c.LurmoLock4, c.LurmoLock5, c.LurmoLock6, c.LurmoLock7, c.LurmoLock8,
-    }.Select(e => e.ActiveSelf).ToArray();
+    private static bool[] LocksShown(StageControl c) => TestBoard.Locks(c).Select(e => e.ActiveSelf).ToArray();
 
     [Theory]
     [InlineData(1, "--------", "++++++++")]

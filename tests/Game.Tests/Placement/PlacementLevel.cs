@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Placement;
 
@@ -20,13 +21,11 @@ public sealed class PlacementLevel
     public Vector3 StartPosition = new(-1f, 0.51f, 0f);
     public float StartAngle = 180f;
 
-    public void Register(World world) => world.Templates.Register(StageControl.LevelTemplatePrefix + Number, Build);
+    public void Register(World world) => TestBoard.Register(world, Number, Build);
 
     private GameObject Build(World world)
     {
-        var root = GameObject.CreateTemplate(world, "stage" + Number);
-        root.Tag = SceneTags.Stage;
-        root.AddComponent(new Stage { max_hp = MaxHp, max_mp = MaxMp, mp_star1 = 1, mp_star2 = 2, max_hint = 1, hint_mp = 1 });
+        var root = TestBoard.Root(world, Number, new Stage { max_hp = MaxHp, max_mp = MaxMp, mp_star1 = 1, mp_star2 = 2, max_hint = 1, hint_mp = 1 });
         var blocks = new GameObject(world, "Blocks", root.Transform);
         foreach (var p in BaseBoxes) Block(world, blocks, SceneTags.BaseBox, p);
         foreach (var p in GrayBoxes) Block(world, blocks, SceneTags.GrayBox, p);
@@ -34,13 +33,8 @@ public sealed class PlacementLevel
         return root;
     }
 
-    private static void Block(World world, GameObject parent, string tag, Vector3 position)
-    {
-        var box = new GameObject(world, tag, parent.Transform, tag);
-        box.Transform.LocalPosition = position;
-        box.AddComponent(new BoxCollider());
-        box.AddComponent(new MeshRenderer { Color = Color.White });
-    }
+    private static void Block(World world, GameObject blocks, string tag, Vector3 position) =>
+        TestBoard.Block(world, blocks, tag, position).AddComponent(new MeshRenderer { Color = Color.White });
 }
 
 /// <summary>The placement board's script: start tag, camera size, every palette entry open, pan bar hidden.</summary>
@@ -53,11 +47,7 @@ public sealed class PlacementLevelScript : Component
     protected override void Start()
     {
         GetComponent<Stage>()!.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
-        var control = FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
-        control.scrollbar_setting(false);
-        foreach (var lockObject in new[] { control.LurmoLock1, control.LurmoLock2, control.LurmoLock3, control.LurmoLock4,
-                     control.LurmoLock5, control.LurmoLock6, control.LurmoLock7, control.LurmoLock8 })
-            lockObject.SetActive(false);
+        TestBoard.OfferEveryPiece(FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!);
         FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
     }
 }

@@ -6,7 +6,7 @@ namespace Rollway.Game.Tests.Play;
 public sealed class RewardRequestTests
 {
     [Fact]
-    public void While_an_ad_is_on_its_way_a_second_request_changes_nothing_but_a_hint_still_asks()
+    public void While_an_ad_is_on_its_way_no_second_request_changes_what_it_buys()
     {
         var play = PlayTestBoot.Level(new TestLevel { MaxHint = 2, HintMp = 2 });
         var reward = play.Find<AdmobReward>("main");
@@ -18,9 +18,10 @@ public sealed class RewardRequestTests
         play.Control.SkipLevel();
         Assert.Equal(1, reward.rewardType);
 
-        play.Control.Hint();
-        Assert.Equal(2, reward.rewardType);
-        Assert.True(play.Control.panelAds.ActiveSelf);
+        // A hint asked for now would turn the pending top-up into a hint.
+        play.Click(play.Control.ButtonHint);
+        Assert.Equal(1, reward.rewardType);
+        Assert.False(play.Control.panelAds.ActiveSelf);
     }
 
     [Theory]

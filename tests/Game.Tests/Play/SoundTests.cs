@@ -8,10 +8,7 @@ public sealed class SoundTests
     [Fact]
     public void The_pass_jingle_sounds_three_tenths_of_a_second_after_the_request()
     {
-        var play = PlayTestBoot.Level();
-
-        play.Sound.PlaySoundPass();
-        play.Frames(17);
+        var play = PassJingleRequested(framesAfter: 17);
         Assert.DoesNotContain("pass", play.Played);
         play.Frames(3);
 
@@ -23,10 +20,7 @@ public sealed class SoundTests
     [Fact]
     public void A_cancelled_pass_jingle_never_sounds()
     {
-        var play = PlayTestBoot.Level();
-
-        play.Sound.PlaySoundPass();
-        play.Frames(10);
+        var play = PassJingleRequested(framesAfter: 10);
         play.Sound.StopSoundPass();
         play.Frames(30);
 
@@ -37,9 +31,7 @@ public sealed class SoundTests
     [Fact]
     public void A_cancel_stops_a_jingle_that_is_playing()
     {
-        var play = PlayTestBoot.Level();
-        play.Sound.PlaySoundPass();
-        play.Frames(25);
+        var play = PassJingleRequested(framesAfter: 25);
         var source = play.Sound.SoundPass.GetComponent<SoundEffect>()!.audio!;
         Assert.True(source.IsPlaying);
 
@@ -54,11 +46,7 @@ public sealed class SoundTests
         var play = PlayTestBoot.Level(sound: false);
         var sound = play.Sound;
 
-        sound.PlaySoundButton();
-        sound.PlaySoundPutBox();
-        sound.PlaySoundBallDamage();
-        sound.PlaySoundGoal();
-        sound.PlaySoundGetStar();
+        PlayEachShortSound(sound);
         sound.PlaySoundPass();
         play.Frames(30);
 
@@ -73,14 +61,29 @@ public sealed class SoundTests
         var play = PlayTestBoot.Level();
         var sound = play.Sound;
 
+        PlayEachShortSound(sound);
+
+        Assert.Equal(new[] { "click", "put", "damage", "goal", "star" }, play.Played);
+        Assert.Equal(0.3f, sound.SoundGoal.GetComponent<SoundEffect>()!.audio!.Volume, 4);
+        Assert.Equal(0.5f, sound.SoundGetStar.GetComponent<SoundEffect>()!.audio!.Volume, 4);
+    }
+
+    /// <summary>The level booted with sound on, the pass jingle requested and <paramref name="framesAfter"/> frames run.</summary>
+    private static PlayHarness PassJingleRequested(int framesAfter)
+    {
+        var play = PlayTestBoot.Level();
+        play.Sound.PlaySoundPass();
+        play.Frames(framesAfter);
+        return play;
+    }
+
+    /// <summary>Every sound but the pass jingle, in the order click, put, damage, goal, star.</summary>
+    private static void PlayEachShortSound(StageSoundControl sound)
+    {
         sound.PlaySoundButton();
         sound.PlaySoundPutBox();
         sound.PlaySoundBallDamage();
         sound.PlaySoundGoal();
         sound.PlaySoundGetStar();
-
-        Assert.Equal(new[] { "click", "put", "damage", "goal", "star" }, play.Played);
-        Assert.Equal(0.3f, sound.SoundGoal.GetComponent<SoundEffect>()!.audio!.Volume, 4);
-        Assert.Equal(0.5f, sound.SoundGetStar.GetComponent<SoundEffect>()!.audio!.Volume, 4);
     }
 }

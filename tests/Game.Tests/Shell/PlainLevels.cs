@@ -11,16 +11,14 @@ public static class PlainLevels
     public static void Register(World world, float maxMp, int hintMp, int maxHint, params int[] levels)
     {
         foreach (int level in levels)
-            world.Templates.Register(StageControl.LevelTemplatePrefix + level, w => Build(w, level, maxMp, hintMp, maxHint));
+            TestBoard.Register(world, level, w => Build(w, level, maxMp, hintMp, maxHint));
     }
 
     private static GameObject Build(World world, int level, float maxMp, int hintMp, int maxHint)
     {
-        var root = GameObject.CreateTemplate(world, "stage" + level);
-        root.Tag = "stage";
-        root.AddComponent(new Stage { max_hp = 10f, max_mp = maxMp, mp_star1 = 3, mp_star2 = 6, max_star_point = 1, max_hint = maxHint, hint_mp = hintMp });
-        var box = new GameObject(world, "base_box", root.Transform, "base_box");
-        box.AddComponent(new BoxCollider());
+        var root = TestBoard.Root(world, level,
+            new Stage { max_hp = 10f, max_mp = maxMp, mp_star1 = 3, mp_star2 = 6, max_star_point = 1, max_hint = maxHint, hint_mp = hintMp });
+        TestBoard.Block(world, root, SceneTags.BaseBox, Vector3.Zero);
         root.AddComponent(new TestLevelScript { StartPosition = new Vector3(0f, 0.51f, 0f), StartAngle = 180f, Stars = new[] { new Vector3(1f, 1f, 0f) } });
         return root;
     }

@@ -13,29 +13,13 @@ public sealed class RecordingPreferencesStore : IPreferencesStore
 
     public bool IsDirty => _inner.IsDirty;
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        Reads.Add(key);
-        return _inner.GetInt(key, defaultValue);
-    }
+    public int GetInt(string key, int defaultValue = 0) => _inner.GetInt(Noted(Reads, key), defaultValue);
 
-    public void SetInt(string key, int value)
-    {
-        Writes.Add(key);
-        _inner.SetInt(key, value);
-    }
+    public void SetInt(string key, int value) => _inner.SetInt(Noted(Writes, key), value);
 
-    public float GetFloat(string key, float defaultValue = 0)
-    {
-        Reads.Add(key);
-        return _inner.GetFloat(key, defaultValue);
-    }
+    public float GetFloat(string key, float defaultValue = 0) => _inner.GetFloat(Noted(Reads, key), defaultValue);
 
-    public void SetFloat(string key, float value)
-    {
-        Writes.Add(key);
-        _inner.SetFloat(key, value);
-    }
+    public void SetFloat(string key, float value) => _inner.SetFloat(Noted(Writes, key), value);
 
     public bool HasKey(string key) => _inner.HasKey(key);
 
@@ -45,5 +29,12 @@ public sealed class RecordingPreferencesStore : IPreferencesStore
     {
         Saves++;
         _inner.Save();
+    }
+
+    // Records the key and hands it on, so the record is made before the call it stands for.
+    private static string Noted(List<string> record, string key)
+    {
+        record.Add(key);
+        return key;
     }
 }

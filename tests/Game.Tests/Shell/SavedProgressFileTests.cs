@@ -1,4 +1,5 @@
 using Rollway.Engine.Services;
+using Rollway.Engine.Tests.Services;
 
 namespace Rollway.Game.Tests.Shell;
 
@@ -10,7 +11,7 @@ public sealed class SavedProgressFileTests
     public void A_damaged_file_gives_first_run_defaults_and_is_kept_aside(string damage, string contents)
     {
         using var dir = new TempDirectory();
-        string path = dir.File("prefs.txt");
+        string path = dir.Combine("prefs.txt");
         File.WriteAllText(path, contents);
         var log = new MemoryLog();
 
@@ -26,7 +27,7 @@ public sealed class SavedProgressFileTests
     public void A_save_is_on_disk_at_the_end_of_its_frame_without_a_quit()
     {
         using var dir = new TempDirectory();
-        string path = dir.File("prefs.txt");
+        string path = dir.Combine("prefs.txt");
         var shell = ShellHarness.Boot(new FilePreferencesStore(path, new MemoryLog()));
 
         shell.Main.gameData.stage_num = 37;

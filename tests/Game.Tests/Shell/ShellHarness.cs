@@ -5,6 +5,7 @@ using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
 
@@ -80,7 +81,7 @@ public sealed class ShellHarness
 
     public void Click(string name) => Host.Click(Named(name));
 
-    public void Wait(float seconds) => Host.Frames((int)MathF.Ceiling(seconds / Host.FrameTime - 1e-3f));
+    public void Wait(float seconds) => Host.Wait(seconds);
 
     /// <summary>Frames until the ads' worker threads have delivered everything, then one more for the frame step that reads it.</summary>
     public void SettleAds()
@@ -111,24 +112,4 @@ public sealed class ShellHarness
         });
 
     public static bool IsInteractable(GameObject obj) => obj.GetComponent<Button>()!.Interactable;
-
-    private sealed class ConfiguredRoot : IGameRoot
-    {
-        private readonly IGameRoot _game;
-        private readonly Action<World>? _configured;
-
-        public ConfiguredRoot(IGameRoot game, Action<World>? configured)
-        {
-            _game = game;
-            _configured = configured;
-        }
-
-        public string FirstScene => _game.FirstScene;
-
-        public void Configure(World world)
-        {
-            _game.Configure(world);
-            _configured?.Invoke(world);
-        }
-    }
 }

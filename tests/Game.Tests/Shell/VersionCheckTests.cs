@@ -1,11 +1,17 @@
+using System.Text;
 using Rollway.Engine.Services;
+using Rollway.Engine.Tests.Services;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;
 
 public sealed class VersionCheckTests
 {
-    private static ShellHarness CheckAgainst(LocalHttpServer server, TimeSpan? timeout = null, bool mayGiveUpBeforeSending = false)
+    /// <summary>A store page answering every request with <paramref name="status"/> and <paramref name="body"/>, after <paramref name="delay"/>.</summary>
+    private static RawHttpServer StorePage(int status, string body, TimeSpan delay = default) =>
+        new(RawHttpServer.Response($"{status} Status", Encoding.UTF8.GetBytes(body)), delay);
+
+    private static ShellHarness CheckAgainst(RawHttpServer server, TimeSpan? timeout = null, bool mayGiveUpBeforeSending = false)
     {
         var shell = ShellHarness.Boot(
             settings: ShellHarness.Settings(server.Url, testMode: false),
@@ -30,7 +36,7 @@ public sealed class VersionCheckTests
     [InlineData("<html>Current Version 2.0</html>", true, "False")]
     public void The_update_dialog_shows_exactly_when_the_page_lacks_the_running_version(string page, bool shown, string verdict)
     {
-        using var server = new LocalHttpServer(200, page);
+        using var server = StorePage(200, page);
 
         var shell = CheckAgainst(server);
 
@@ -45,7 +51,7 @@ public sealed class VersionCheckTests
     [InlineData(200, 3000, 300, "timed out")]
     public void A_failed_request_writes_one_warning_and_shows_nothing(int status, int delayMs, int timeoutMs, string error)
     {
-        using var server = new LocalHttpServer(status, "no version here", TimeSpan.FromMilliseconds(delayMs));
+        using var server = StorePage(status, "no version here", TimeSpan.FromMilliseconds(delayMs));
 
         // Only the time-out case has a short time-out, so a loaded machine cannot turn the 500 into a time-out.
         var shell = CheckAgainst(server, TimeSpan.FromMilliseconds(timeoutMs), mayGiveUpBeforeSending: delayMs > timeoutMs);
@@ -59,7 +65,7 @@ public sealed class VersionCheckTests
     [Fact]
     public void The_test_switch_skips_the_request_and_counts_as_the_same_version()
     {
-        using var server = new LocalHttpServer(200, "2.0");
+        using var server = StorePage(200, "2.0");
         var shell = ShellHarness.Boot(settings: ShellHarness.Settings(server.Url, testMode: true));
         shell.Host.Frames(5);
 

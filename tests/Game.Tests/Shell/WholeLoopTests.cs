@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
+using Rollway.Engine.Tests.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
@@ -31,7 +32,7 @@ public sealed class WholeLoopTests
     public void Menu_to_level_1_to_level_2_to_menu_and_the_next_launch_remembers()
     {
         using var dir = new TempDirectory();
-        string path = dir.File("prefs.txt");
+        string path = dir.Combine("prefs.txt");
         var shell = Launch(path);
 
         shell.Click("Milk");

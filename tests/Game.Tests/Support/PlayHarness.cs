@@ -28,7 +28,7 @@ public sealed class PlayHarness
     {
         var host = new HeadlessHost();
         if (physics != null) host.World.Physics = physics;
-        host.Boot(new SetupRoot(new RollwayGame(startLevel: level), setup));
+        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: level), setup));
         var harness = new PlayHarness(host);
         host.Frame();
         return harness;
@@ -58,7 +58,7 @@ public sealed class PlayHarness
     public void Frames(int count) => Host.Frames(count);
 
     /// <summary>Frames until <paramref name="seconds"/> of frame time have passed (rounded up to whole frames).</summary>
-    public void Wait(float seconds) => Host.Frames((int)MathF.Ceiling(seconds / Host.FrameTime - 1e-3f));
+    public void Wait(float seconds) => Host.Wait(seconds);
 
     /// <summary>Where a world point appears on the screen, through the main camera.</summary>
     public Vector2 ScreenPointOf(Vector3 world)
@@ -83,26 +83,5 @@ public sealed class PlayHarness
         Host.MovePointer(to + new Vector2(1f, 0f));
         Host.MovePointer(to);
         Host.Release(to);
-    }
-
-    /// <summary>Boots a game root and runs extra set-up right after its own.</summary>
-    private sealed class SetupRoot : IGameRoot
-    {
-        private readonly IGameRoot _game;
-        private readonly Action<World>? _setup;
-
-        public SetupRoot(IGameRoot game, Action<World>? setup)
-        {
-            _game = game;
-            _setup = setup;
-        }
-
-        public string FirstScene => _game.FirstScene;
-
-        public void Configure(World world)
-        {
-            _game.Configure(world);
-            _setup?.Invoke(world);
-        }
     }
 }

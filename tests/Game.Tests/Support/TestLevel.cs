@@ -23,13 +23,11 @@ public sealed class TestLevel
     public List<Vector3> Stars = new() { new Vector3(0f, 1f, 0f) };
 
     /// <summary>Registers the template "Stages/stage999".</summary>
-    public void Register(World world) => world.Templates.Register(StageControl.LevelTemplatePrefix + Number, Build);
+    public void Register(World world) => TestBoard.Register(world, Number, Build);
 
     private GameObject Build(World world)
     {
-        var root = GameObject.CreateTemplate(world, "stage" + Number);
-        root.Tag = "stage";
-        root.AddComponent(new Stage
+        var root = TestBoard.Root(world, Number, new Stage
         {
             max_hp = MaxHp,
             max_mp = MaxMp,
@@ -40,12 +38,7 @@ public sealed class TestLevel
             hint_mp = HintMp,
         });
         var blocks = new GameObject(world, "Blocks", root.Transform);
-        for (int x = -2; x <= 2; x++)
-        {
-            var box = new GameObject(world, "base_box", blocks.Transform, "base_box");
-            box.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-            box.AddComponent(new BoxCollider());
-        }
+        for (int x = -2; x <= 2; x++) TestBoard.Block(world, blocks, SceneTags.BaseBox, new Vector3(x, 0f, 0f));
         root.AddComponent(new TestLevelScript { StartPosition = StartPosition, StartAngle = StartAngle, Stars = Stars.ToArray() });
         return root;
     }
@@ -63,11 +56,6 @@ public sealed class TestLevelScript : Component
         var stage = GetComponent<Stage>()!;
         foreach (var star in Stars) stage.Add_list_star(star, Quaternion.Identity);
         stage.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
-        var control = FindWithTag("stage_control")!.GetComponent<StageControl>()!;
-        control.scrollbar_setting(false);
-        // Every piece is offered, so no lock covers the palette.
-        foreach (var padlock in new[] { control.LurmoLock1, control.LurmoLock2, control.LurmoLock3, control.LurmoLock4,
-                     control.LurmoLock5, control.LurmoLock6, control.LurmoLock7, control.LurmoLock8 })
-            padlock.SetActive(false);
+        TestBoard.OfferEveryPiece(FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!);
     }
 }

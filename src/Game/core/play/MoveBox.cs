@@ -8,11 +8,5 @@ public sealed partial class MoveBox : Component
     /// <summary>Mana cost, written onto the piece template by its palette entry.</summary>
     public int cost;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        var ball = SurfaceProbe.BallOf(other);
-        if (ball == null) return;
-        if (SurfaceProbe.SomethingAbove(this)) return;
-        ball.TagChange(SceneTags.MoveBox);
-    }
+    protected override void OnTriggerEnter(Collider other) => SurfaceProbe.HandSurface(this, other, SceneTags.MoveBox);
 }

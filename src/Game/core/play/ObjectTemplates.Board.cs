@@ -8,19 +8,16 @@ public static partial class ObjectTemplates
     /// <summary>Seconds a goal burst stays before it is removed.</summary>
     public const float BurstSeconds = 2.5f;
 
-    private static void RegisterBoard(World world)
+    /// <summary>The goal's particle bursts, one per world, in the order the goal block holds them.</summary>
+    private static readonly (string Path, WorldPalette Palette)[] GoalBursts =
     {
-        var t = world.Templates;
-        t.Register(ObjectPaths.BaseBox, BuildBaseBox);
-        t.Register(ObjectPaths.GrayBox, BuildGrayBox);
-        t.Register(ObjectPaths.BaseGoal, BuildBaseGoal);
-        t.Register(ObjectPaths.ParticleMilk, w => BuildBurst(w, WorldPalette.Milk));
-        t.Register(ObjectPaths.ParticleGreentea, w => BuildBurst(w, WorldPalette.Greentea));
-        t.Register(ObjectPaths.ParticleStrawberry, w => BuildBurst(w, WorldPalette.Strawberry));
-        t.Register(ObjectPaths.ParticleWhite, w => BuildBurst(w, WorldPalette.White));
-        t.Register(ObjectPaths.ParticleCoffee, w => BuildBurst(w, WorldPalette.Coffee));
-        t.Register(ObjectPaths.ParticleDark, w => BuildBurst(w, WorldPalette.Dark));
-    }
+        (ObjectPaths.ParticleMilk, WorldPalette.Milk),
+        (ObjectPaths.ParticleGreentea, WorldPalette.Greentea),
+        (ObjectPaths.ParticleStrawberry, WorldPalette.Strawberry),
+        (ObjectPaths.ParticleWhite, WorldPalette.White),
+        (ObjectPaths.ParticleCoffee, WorldPalette.Coffee),
+        (ObjectPaths.ParticleDark, WorldPalette.Dark),
+    };
 
     private static GameObject BuildBaseBox(World world)
     {

@@ -11,28 +11,6 @@ public static partial class ObjectTemplates
     /// <summary>The lift's tagged part stands turned by this yaw against its piece root.</summary>
     public const float LiftPartYaw = 270f;
 
-    private static void RegisterPieces(World world)
-    {
-        var t = world.Templates;
-        t.Register(PiecePaths.MoveBox, BuildMoveBox);
-        t.Register(PiecePaths.MoveUpDown, BuildMoveUpDown);
-        t.Register(PiecePaths.MoveBridge, BuildMoveBridge);
-        t.Register(PiecePaths.TagDirection, BuildTagDirection);
-        t.Register(PiecePaths.TagLanding, w => BuildFloorTag<TagLanding>(w, "Landing Tag", SceneTags.TagLanding, "landing"));
-        t.Register(PiecePaths.TagJump, w => BuildFloorTag<TagJump>(w, "Jump Tag", SceneTags.TagJump, "jump"));
-        t.Register(PiecePaths.TagHp, w => BuildFloorTag<TagHp>(w, "Heal Tag", SceneTags.TagHp, "heal"));
-        t.Register(PiecePaths.TagMp, w => BuildFloorTag<TagMp>(w, "Mana Tag", SceneTags.TagMp, "mana"));
-
-        t.Register(PiecePaths.PreviewOf(PiecePaths.MoveBox), w => BoxLook(w, "Box Preview", PreviewColor));
-        t.Register(PiecePaths.PreviewOf(PiecePaths.MoveUpDown), w => LiftLook(w, "Lift Preview", PreviewColor));
-        t.Register(PiecePaths.PreviewOf(PiecePaths.MoveBridge), w => BridgeLook(w, "Bridge Preview", PreviewColor));
-        t.Register(PiecePaths.PreviewOf(PiecePaths.TagDirection), w => TileLook(w, "Direction Tag Preview", PreviewColor, "arrow"));
-        t.Register(PiecePaths.PreviewOf(PiecePaths.TagLanding), w => TileLook(w, "Landing Tag Preview", PreviewColor, "landing"));
-        t.Register(PiecePaths.PreviewOf(PiecePaths.TagJump), w => TileLook(w, "Jump Tag Preview", PreviewColor, "jump"));
-        t.Register(PiecePaths.PreviewOf(PiecePaths.TagHp), w => TileLook(w, "Heal Tag Preview", PreviewColor, "heal"));
-        t.Register(PiecePaths.PreviewOf(PiecePaths.TagMp), w => TileLook(w, "Mana Tag Preview", PreviewColor, "mana"));
-    }
-
     private static GameObject TaggedPart(World world, GameObject root, string tag, float yaw = 0f)
     {
         var part = Child(world, root, root.Name + " Part", tag, yaw);
@@ -40,25 +18,22 @@ public static partial class ObjectTemplates
         return part;
     }
 
-    private static GameObject BuildMoveBox(World world)
-    {
-        var root = Root(world, "Box");
-        var part = TaggedPart(world, root, SceneTags.MoveBox);
-        Solid(part, Vector3.One);
-        Volume(part, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter, takesRays: false);
-        Look(part, Shape.Box, PieceColor, outline: true);
-        part.AddComponent<MoveBox>();
-        return root;
-    }
+    private static GameObject BuildMoveBox(World world) =>
+        BuildBlock<MoveBox>(world, "Box", SceneTags.MoveBox, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter);
 
-    private static GameObject BuildMoveBridge(World world)
+    private static GameObject BuildMoveBridge(World world) =>
+        BuildBlock<MoveBridge>(world, "Bridge", SceneTags.MoveBridge, PieceTuning.BridgeSlabSize, PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter);
+
+    /// <summary>A block piece (box or bridge): a solid slab of <paramref name="size"/> with its trigger volume, and its component.</summary>
+    private static GameObject BuildBlock<T>(World world, string name, string tag, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter)
+        where T : Component, new()
     {
-        var root = Root(world, "Bridge");
-        var part = TaggedPart(world, root, SceneTags.MoveBridge);
-        Solid(part, PieceTuning.BridgeSlabSize);
-        Volume(part, PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter, takesRays: false);
-        Look(part, Shape.Box, PieceColor, PieceTuning.BridgeSlabSize, outline: true);
-        part.AddComponent<MoveBridge>();
+        var root = Root(world, name);
+        var part = TaggedPart(world, root, tag);
+        Solid(part, size);
+        Volume(part, volumeSize, volumeCenter, takesRays: false);
+        Look(part, Shape.Box, PieceColor, size, outline: true);
+        part.AddComponent<T>();
         return root;
     }
 

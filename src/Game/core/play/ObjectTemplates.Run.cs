@@ -9,17 +9,6 @@ public static partial class ObjectTemplates
     /// <summary>The cost popup's canvas lies over the play scene's interface.</summary>
     public const int CostCanvasSortOrder = 50;
 
-    private static void RegisterRun(World world)
-    {
-        var t = world.Templates;
-        t.Register(ObjectPaths.Ball, BuildBall);
-        t.Register(ObjectPaths.Star, BuildStar);
-        t.Register(ObjectPaths.StarEffect, BuildStarEffect);
-        t.Register(ObjectPaths.TagStart, BuildTagStart);
-        t.Register(ObjectPaths.MpObject, w => Root(w, "MPObject"));
-        t.Register(ObjectPaths.Cost, BuildCost);
-    }
-
     private static GameObject BuildBall(World world)
     {
         var ball = Root(world, "Ball", BallTags.Ball);

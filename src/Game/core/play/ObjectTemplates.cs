@@ -20,13 +20,47 @@ public static partial class ObjectTemplates
     public static readonly Color PreviewColor = new(1f, 1f, 1f, 0.45f);
     public static readonly Color HintColor = new(1f, 0.9f, 0.3f, 0.5f);
 
+    /// <summary>Registers every template path with its builder; a template is built on first use.</summary>
     public static void Register(World world)
     {
-        RegisterRun(world);
-        RegisterBoard(world);
-        RegisterPieces(world);
-        RegisterHints(world);
+        var t = world.Templates;
+        t.Register(ObjectPaths.Ball, BuildBall);
+        t.Register(ObjectPaths.Star, BuildStar);
+        t.Register(ObjectPaths.StarEffect, BuildStarEffect);
+        t.Register(ObjectPaths.TagStart, BuildTagStart);
+        t.Register(ObjectPaths.MpObject, w => Root(w, "MPObject"));
+        t.Register(ObjectPaths.Cost, BuildCost);
+
+        t.Register(ObjectPaths.BaseBox, BuildBaseBox);
+        t.Register(ObjectPaths.GrayBox, BuildGrayBox);
+        t.Register(ObjectPaths.BaseGoal, BuildBaseGoal);
+        foreach (var (path, palette) in GoalBursts) t.Register(path, w => BuildBurst(w, palette));
+
+        RegisterPiece(t, PiecePaths.MoveBox, BuildMoveBox, w => BoxLook(w, "Box Preview", PreviewColor));
+        RegisterPiece(t, PiecePaths.MoveUpDown, BuildMoveUpDown, w => LiftLook(w, "Lift Preview", PreviewColor));
+        RegisterPiece(t, PiecePaths.MoveBridge, BuildMoveBridge, w => BridgeLook(w, "Bridge Preview", PreviewColor));
+        RegisterPiece(t, PiecePaths.TagDirection, BuildTagDirection, w => TileLook(w, "Direction Tag Preview", PreviewColor, "arrow"));
+        RegisterFloorTag<TagLanding>(t, PiecePaths.TagLanding, "Landing Tag", SceneTags.TagLanding, "landing");
+        RegisterFloorTag<TagJump>(t, PiecePaths.TagJump, "Jump Tag", SceneTags.TagJump, "jump");
+        RegisterFloorTag<TagHp>(t, PiecePaths.TagHp, "Heal Tag", SceneTags.TagHp, "heal");
+        RegisterFloorTag<TagMp>(t, PiecePaths.TagMp, "Mana Tag", SceneTags.TagMp, "mana");
+
+        // Hint objects: see-through looks of a piece standing at the hint's yaw; no colliders, so taps and drags pass through.
+        t.Register(ObjectPaths.HintTagDirection, w => TileLook(w, "Direction Tag Hint", HintColor, "arrow"));
+        t.Register(ObjectPaths.HintMoveBox, w => BoxLook(w, "Box Hint", HintColor));
+        t.Register(ObjectPaths.HintMoveBridge, w => BridgeLook(w, "Bridge Hint", HintColor));
+        t.Register(ObjectPaths.HintMoveUpDown, w => LiftLook(w, "Lift Hint", HintColor));
     }
+
+    private static void RegisterPiece(TemplateRegistry t, string path, Func<World, GameObject> build, Func<World, GameObject> preview)
+    {
+        t.Register(path, build);
+        t.Register(PiecePaths.PreviewOf(path), preview);
+    }
+
+    /// <summary>A floor tag's piece and its preview, a see-through tile with the same mark.</summary>
+    private static void RegisterFloorTag<T>(TemplateRegistry t, string path, string name, string tag, string decoration) where T : Component, new() =>
+        RegisterPiece(t, path, w => BuildFloorTag<T>(w, name, tag, decoration), w => TileLook(w, name + " Preview", PreviewColor, decoration));
 
     private static GameObject Root(World world, string name, string tag = "")
     {

@@ -20,38 +20,30 @@ internal sealed partial class PlaySceneBuilder
     private void BuildFailPanel()
     {
         var c = _control;
-        var panel = _ui.Dialog("Fail Panel", _canvas.Transform, new Vector2(520f, 520f), out var box);
-        Title(box, "Failed", 180f);
-        _ui.Button("Fail Retry", box, "Retry", Centre, new Vector2(0f, 60f), WideButton, Click(c.RetryStage));
-        _ui.Button("Fail Reset", box, "Reset", Centre, new Vector2(0f, -50f), WideButton, Click(c.ResetStage));
-        _ui.Button("Fail Menu", box, "Menu", Centre, new Vector2(0f, -160f), WideButton, Click(c.PauseMain));
-        panel.SetActive(false);
-        c.PanelFail = panel;
+        c.PanelFail = ButtonPanel("Fail", height: 520f, title: "Failed", titleY: 180f, top: 60f, step: 110f,
+            ("Retry", c.RetryStage),
+            ("Reset", c.ResetStage),
+            ("Menu", c.PauseMain));
     }
 
     private void BuildPausePanel()
     {
         var c = _control;
-        var panel = _ui.Dialog("Pause Panel", _canvas.Transform, new Vector2(520f, 780f), out var box);
-        Title(box, "Paused", 310f);
-        _ui.Button("Pause Resume", box, "Resume", Centre, new Vector2(0f, 200f), WideButton, Click(c.PauseCancel));
-        // Retry and reset from the pause panel also resume, so the player is not left in a frozen board.
-        _ui.Button("Pause Retry", box, "Retry", Centre, new Vector2(0f, 100f), WideButton, Click(() => { c.PauseCancel(); c.RetryStage(); }));
-        _ui.Button("Pause Reset", box, "Reset", Centre, new Vector2(0f, 0f), WideButton, Click(() => { c.PauseCancel(); c.ResetStage(); }));
-        _ui.Button("Pause Music", box, "Music", Centre, new Vector2(0f, -100f), WideButton, Click(c.PauseBGM));
-        _ui.Button("Pause Sound", box, "Sound", Centre, new Vector2(0f, -200f), WideButton, Click(c.PauseSound));
-        _ui.Button("Pause Menu", box, "Menu", Centre, new Vector2(0f, -300f), WideButton, Click(c.PauseMain));
-        panel.SetActive(false);
-        c.PanelPause = panel;
+        c.PanelPause = ButtonPanel("Pause", height: 780f, title: "Paused", titleY: 310f, top: 200f, step: 100f,
+            ("Resume", c.PauseCancel),
+            // Retry and reset from the pause panel also resume, so the player is not left in a frozen board.
+            ("Retry", () => { c.PauseCancel(); c.RetryStage(); }),
+            ("Reset", () => { c.PauseCancel(); c.ResetStage(); }),
+            ("Music", c.PauseBGM),
+            ("Sound", c.PauseSound),
+            ("Menu", c.PauseMain));
     }
 
     private void BuildHintPanel()
     {
         var c = _control;
         var panel = _ui.Dialog("Hint Panel", _canvas.Transform, new Vector2(520f, 360f), out var box);
-        _ui.Label("Hint Question", box, "Watch an ad for a hint?", 36f, Centre, new Vector2(0f, 70f), new Vector2(480f, 120f));
-        _ui.Button("Hint Yes", box, "Yes", Centre, new Vector2(-120f, -90f), new Vector2(200f, 90f), Click(c.AdYes));
-        _ui.Button("Hint No", box, "No", Centre, new Vector2(120f, -90f), new Vector2(200f, 90f), Click(c.AdNo));
+        Question(box, "Hint", "Watch an ad for a hint?", 36f, c.AdYes, c.AdNo);
         panel.SetActive(false);
         c.panelAds = panel;
     }
@@ -61,10 +53,36 @@ internal sealed partial class PlaySceneBuilder
     {
         var c = _control;
         var dialog = _ui.Dialog("Quit Dialog", _canvas.Transform, new Vector2(520f, 360f), out var box, StageControl.PanelQuitTag);
-        _ui.Label("Quit Question", box, "Quit the game?", 40f, Centre, new Vector2(0f, 70f), new Vector2(480f, 120f));
-        _ui.Button("Quit Yes", box, "Yes", Centre, new Vector2(-120f, -90f), new Vector2(200f, 90f), Click(c.clickButtonQuitYes));
-        _ui.Button("Quit No", box, "No", Centre, new Vector2(120f, -90f), new Vector2(200f, 90f), Click(c.clickButtonQuitNo));
+        Question(box, "Quit", "Quit the game?", 40f, c.clickButtonQuitYes, c.clickButtonQuitNo);
         dialog.Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// A hidden panel "<paramref name="name"/> Panel": a title and a column of wide buttons down the middle, the first
+    /// at <paramref name="top"/> and each next one <paramref name="step"/> lower, each named after the panel and its
+    /// caption ("Fail Retry").
+    /// </summary>
+    private GameObject ButtonPanel(string name, float height, string title, float titleY, float top, float step,
+        params (string Caption, Action OnClick)[] buttons)
+    {
+        var panel = _ui.Dialog(name + " Panel", _canvas.Transform, new Vector2(520f, height), out var box);
+        Title(box, title, titleY);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (caption, onClick) = buttons[i];
+            _ui.Button(name + " " + caption, box, caption, Centre, new Vector2(0f, top - i * step), WideButton, Click(onClick));
+        }
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A yes-or-no question: the text over a Yes button on the left and a No button on the right.</summary>
+    private void Question(Transform box, string name, string text, float fontSize, Action yes, Action no)
+    {
+        _ui.Label(name + " Question", box, text, fontSize, Centre, new Vector2(0f, 70f), new Vector2(480f, 120f));
+        var answer = new Vector2(200f, 90f);
+        _ui.Button(name + " Yes", box, "Yes", Centre, new Vector2(-120f, -90f), answer, Click(yes));
+        _ui.Button(name + " No", box, "No", Centre, new Vector2(120f, -90f), answer, Click(no));
     }
 
     private void Title(Transform box, string text, float y) =>

@@ -96,7 +96,8 @@ public sealed partial class StageControl
     public void Hint()
     {
         var reward = AdRewardByTag;
-        if (reward.hintNum < StageByTag.max_hint)
+        // While a rewarded ad is already requested, a hint request would turn that pending top-up or skip into a hint.
+        if (reward.hintNum < StageByTag.max_hint && !reward.ShowAd)
         {
             panelAds.SetActive(true);
             reward.rewardType = 2;

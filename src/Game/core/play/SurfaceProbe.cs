@@ -29,6 +29,18 @@ internal static class SurfaceProbe
         return false;
     }
 
+    /// <summary>
+    /// A box's or bridge's entry rule: when the ball's trigger part comes in and nothing stands on
+    /// <paramref name="part"/>, the ball takes <paramref name="surface"/> as its surface tag.
+    /// </summary>
+    public static void HandSurface(Component part, Collider other, string surface)
+    {
+        var ball = BallOf(other);
+        if (ball == null) return;
+        if (SomethingAbove(part)) return;
+        ball.TagChange(surface);
+    }
+
     /// <summary>The ball's own rules for the trigger part that entered, or none for any other collider.</summary>
     public static BallControl? BallOf(Collider other) =>
         other.GameObject.CompareTag(BallTags.BallTrigger) ? other.GameObject.GetComponentInParent<BallControl>() : null;

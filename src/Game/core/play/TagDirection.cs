@@ -8,36 +8,28 @@ namespace Rollway.Game.Core.Play;
 /// straight that way (never above 15), stops it dead when it comes head-on, and turns it without a boost when it
 /// comes from the side. Acts at most once per entry.
 /// </summary>
-public sealed partial class TagDirection : Component
+public sealed partial class TagDirection : CentreTag
 {
-    public const float CentreWindow = 0.3f;
+    /// <summary>Half-width of the direction tag's centre square, wider than the other tags'.</summary>
+    public new const float CentreWindow = 0.3f;
 
-    /// <summary>Mana cost, written onto the piece template by its palette entry.</summary>
-    public int cost;
     private float speed;
     private float angular_speed;
     private float plus_speed = 4f;
     private float max_speed = 15f;
-    private float distance;
     private bool condition;
-    private Vector3 position_old;
-    private Rigidbody? rb;
+
+    protected override float Window => CentreWindow;
+
+    protected override bool Armed => condition;
 
     protected override void OnTriggerEnter(Collider other)
     {
         condition = true;
-        distance = 0f;
+        base.OnTriggerEnter(other);
     }
 
-    protected override void OnTriggerStay(Collider other)
-    {
-        TagTravel.LookUpBall(other, ref rb);
-        if (rb == null || !GameObject.Exists(rb.GameObject) || !TagTravel.IsTriggerPart(other) || !condition) return;
-        if (!TagTravel.Advance(rb, Transform.Position, CentreWindow, Time.DeltaTime, ref distance, ref position_old)) return;
-        Redirect(rb);
-    }
-
-    private void Redirect(Rigidbody ball)
+    protected override void Act(Rigidbody ball)
     {
         var v = ball.Velocity;
         float yaw = Transform.EulerAngles.Y;
@@ -82,7 +74,6 @@ public sealed partial class TagDirection : Component
         }
 
         condition = false;
-        distance = 0f;
     }
 
     private static void Send(Rigidbody ball, Vector3 position, Vector3 velocity, Vector3 spin)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Rollway.Engine;
 using Rollway.Engine.Ads;
 using Rollway.Game.Core.Play;
@@ -20,8 +19,7 @@ public sealed partial class AdmobReward : Component
     public const float FirstRetryDelay = 1f;
     public const float MaxRetryDelay = 60f;
 
-    private readonly object _adGate = new();
-    private IRewardedAd? _rewardAd;
+    private readonly CurrentAd<IRewardedAd> _current = new();
     private volatile bool _showAd;
     private volatile bool _rewardCon;
     private volatile bool _loadFailed;
@@ -60,27 +58,15 @@ public sealed partial class AdmobReward : Component
     }
 
     /// <summary>The current rewarded ad.</summary>
-    public IRewardedAd? rewardAd
-    {
-        get { lock (_adGate) return _rewardAd; }
-    }
+    public IRewardedAd? rewardAd => _current.Ad;
 
     /// <summary>Seconds until a failed load is tried again; negative when none is waiting.</summary>
     public float RetryIn => _retryIn;
 
     protected override void Start()
     {
-        var settings = ShellSettings.Of(World).Ads;
-        bool debug = World.App.IsDebugBuild;
-        unitID = settings.Rewarded.UnitId;
-        test_unitID = settings.Rewarded.TestUnitId;
-        appID = settings.AppIdFor(debug);
-        World.Ads.Initialize(appID);
-        id = settings.Rewarded.For(debug);
-        var ad = World.Ads.CreateRewarded(id);
-        lock (_adGate) _rewardAd = ad;
-        Handle(ad);
-        Load();
+        (unitID, test_unitID, appID, id) = AdUnitIds.Initialize(World, ads => ads.Rewarded);
+        Reload();
     }
 
     /// <summary>Attaches the six handlers; each ignores an ad that has since been replaced.</summary>
@@ -101,46 +87,25 @@ public sealed partial class AdmobReward : Component
     {
         var ad = World.Ads.CreateRewarded(id);
         Handle(ad);
-        lock (_adGate) _rewardAd = ad;
-        ad.Load();
-        return ad;
+        return _current.LoadAsCurrent(ad);
     }
 
     /// <summary>Requests a rewarded ad: it is shown as soon as one has loaded.</summary>
     public void Show()
     {
         ShowAd = true;
-        StartRoutine(ShowRewardAd());
-    }
-
-    private IEnumerator ShowRewardAd()
-    {
-        while (true)
-        {
-            var ad = rewardAd;
-            if (ad != null && ad.IsLoaded())
-            {
-                ad.Show();
-                yield break;
-            }
-            yield return null;
-        }
-    }
-
-    private bool IsCurrent(IRewardedAd ad)
-    {
-        lock (_adGate) return ReferenceEquals(ad, _rewardAd);
+        StartRoutine(_current.ShowWhenLoaded());
     }
 
     private void HandleOnAdLoaded(IRewardedAd ad)
     {
-        if (IsCurrent(ad)) _loaded = true;
+        if (_current.Is(ad)) _loaded = true;
     }
 
     // Tried again from the frame step after a growing wait, not at once and without end.
     private void HandleOnAdFailedToLoad(IRewardedAd ad, string message)
     {
-        if (!IsCurrent(ad)) return;
+        if (!_current.Is(ad)) return;
         _loadError = message;
         _loadFailed = true;
     }
@@ -148,7 +113,7 @@ public sealed partial class AdmobReward : Component
     // A show that fails ends the request, so the player can ask again, and a fresh ad is loaded.
     private void HandleOnAdFailedToShow(IRewardedAd ad, string message)
     {
-        if (!IsCurrent(ad)) return;
+        if (!_current.Is(ad)) return;
         Reload();
         ShowAd = false;
     }
@@ -157,7 +122,7 @@ public sealed partial class AdmobReward : Component
 
     private void HandleOnAdClosed(IRewardedAd ad)
     {
-        if (!IsCurrent(ad)) return;
+        if (!_current.Is(ad)) return;
         Reload();
         ShowAd = false;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Rollway.Engine;
 using Rollway.Engine.Ads;
 
@@ -13,8 +12,7 @@ public sealed partial class AdmobScreen : Component
 {
     public const float CounterLimit = 5f;
 
-    private readonly object _adGate = new();
-    private IInterstitialAd? _screenAd;
+    private readonly CurrentAd<IInterstitialAd> _current = new();
     private bool _showWaiting;
 
     /// <summary>Armed: set by <see cref="ConditionCheck"/>, cleared when a show starts.</summary>
@@ -27,28 +25,16 @@ public sealed partial class AdmobScreen : Component
     public string appID { get; private set; } = "";
     public string id { get; private set; } = "";
 
-    public IInterstitialAd? screenAd
-    {
-        get { lock (_adGate) return _screenAd; }
-    }
+    public IInterstitialAd? screenAd => _current.Ad;
 
     /// <summary>A started show is waiting for a loaded ad.</summary>
     public bool ShowWaiting => _showWaiting;
 
     protected override void Start()
     {
-        var settings = ShellSettings.Of(World).Ads;
-        bool debug = World.App.IsDebugBuild;
-        unitID = settings.Interstitial.UnitId;
-        test_unitID = settings.Interstitial.TestUnitId;
-        appID = settings.AppIdFor(debug);
-        World.Ads.Initialize(appID);
-        id = settings.Interstitial.For(debug);
-        var ad = World.Ads.CreateInterstitial(id);
-        lock (_adGate) _screenAd = ad;
+        (unitID, test_unitID, appID, id) = AdUnitIds.Initialize(World, ads => ads.Interstitial);
         main = FindWithTag(ShellTags.Main);
-        Attach(ad);
-        Load();
+        _current.LoadAsCurrent(Created());
     }
 
     public void Load() => screenAd?.Load();
@@ -75,36 +61,22 @@ public sealed partial class AdmobScreen : Component
     {
         if (_showWaiting) return;
         _showWaiting = true;
-        StartRoutine(ShowScreenAd());
+        StartRoutine(_current.ShowWhenLoaded(() => _showWaiting = false));
     }
 
-    private IEnumerator ShowScreenAd()
+    /// <summary>A new interstitial for <see cref="id"/>, with its closed handler attached.</summary>
+    private IInterstitialAd Created()
     {
-        while (true)
-        {
-            var ad = screenAd;
-            if (ad != null && ad.IsLoaded())
-            {
-                _showWaiting = false;
-                ad.Show();
-                yield break;
-            }
-            yield return null;
-        }
+        var ad = World.Ads.CreateInterstitial(id);
+        ad.Closed += () => HandleOnAdClosed(ad);
+        return ad;
     }
-
-    private void Attach(IInterstitialAd ad) => ad.Closed += () => HandleOnAdClosed(ad);
 
     // May run on the ad network's thread: touches only the ad reference.
     private void HandleOnAdClosed(IInterstitialAd closed)
     {
-        var fresh = World.Ads.CreateInterstitial(id);
-        Attach(fresh);
-        lock (_adGate)
-        {
-            if (!ReferenceEquals(_screenAd, closed)) return;
-            _screenAd = fresh;
-        }
+        var fresh = Created();
+        if (!_current.TryReplace(closed, fresh)) return;
         closed.Destroy();
         fresh.Load();
     }

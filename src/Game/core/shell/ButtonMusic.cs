@@ -1,22 +1,14 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
-using Rollway.Engine.UI;
 
 namespace Rollway.Game.Core.Shell;
 
 /// <summary>The music button: shows on or off by whether the music plays, and stores that as the music switch.</summary>
-public sealed class ButtonMusic : Component
+public sealed class ButtonMusic : SwitchButton
 {
-    public string spriteOn = "music_on";
-    public string spriteOff = "music_off";
+    public ButtonMusic() : base("music_on", "music_off") { }
 
-    protected override void Start() => ChangeImage();
+    protected override bool IsOn(GameObject app) => app.GetComponent<AudioSource>()!.IsPlaying;
 
-    public void ChangeImage()
-    {
-        var app = FindWithTag(ShellTags.Main)!;
-        bool playing = app.GetComponent<AudioSource>()!.IsPlaying;
-        GetComponent<Image>()!.Sprite = playing ? spriteOn : spriteOff;
-        app.GetComponent<MainControl>()!.gameData.music_condition = playing ? 1 : 0;
-    }
+    protected override void Store(GameData data, int value) => data.music_condition = value;
 }

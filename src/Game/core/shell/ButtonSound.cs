@@ -1,21 +1,13 @@
 using Rollway.Engine;
-using Rollway.Engine.UI;
 
 namespace Rollway.Game.Core.Shell;
 
 /// <summary>The sound button: on only for a sound switch of 1; any other value shows off and becomes 0.</summary>
-public sealed class ButtonSound : Component
+public sealed class ButtonSound : SwitchButton
 {
-    public string spriteOn = "sound_on";
-    public string spriteOff = "sound_off";
+    public ButtonSound() : base("sound_on", "sound_off") { }
 
-    protected override void Start() => ChangeImage();
+    protected override bool IsOn(GameObject app) => app.GetComponent<MainControl>()!.gameData.sound_condition == 1;
 
-    public void ChangeImage()
-    {
-        var data = FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!.gameData;
-        bool on = data.sound_condition == 1;
-        GetComponent<Image>()!.Sprite = on ? spriteOn : spriteOff;
-        data.sound_condition = on ? 1 : 0;
-    }
+    protected override void Store(GameData data, int value) => data.sound_condition = value;
 }

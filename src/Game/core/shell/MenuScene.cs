@@ -32,18 +32,7 @@ public static class MenuScene
         panel.url = settings.VersionCheck.Url;
 
         var (lists, contents) = MenuLevelLists.Build(world, listsRoot.Transform, panelObject, sounds);
-        panel.ScrollRectMilk = lists[0];
-        panel.ScrollRectGreentea = lists[1];
-        panel.ScrollRectWhite = lists[2];
-        panel.ScrollRectStrawberry = lists[3];
-        panel.ScrollRectCoffee = lists[4];
-        panel.ScrollRectDark = lists[5];
-        panel.ContentsMilk = contents[0];
-        panel.ContentsGreentea = contents[1];
-        panel.ContentsWhite = contents[2];
-        panel.ContentsStrawberry = contents[3];
-        panel.ContentsCoffee = contents[4];
-        panel.ContentsDark = contents[5];
+        for (int w = 0; w < lists.Length; w++) panel.SetLevelList(w, lists[w], contents[w]);
 
         WorldPanel(world, panel, sounds);
 
@@ -110,22 +99,24 @@ public static class MenuScene
         var box = ShellUi.Element(world, "Box", obj.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 520));
         ShellUi.AddImage(box, "panel", Color.White);
 
-        var music = ShellUi.Button(world, "ButtonMusic", box.Transform, new Vector2(0.5f, 0.5f), new Vector2(-130, 60), new Vector2(200, 200),
-            null, sounds.PlaySoundButton, sprite: "music_on");
-        var musicImage = music.GameObject.AddComponent<ButtonMusic>();
-        music.OnClick += panel.clickButtonSettingMusic;
-        music.OnClick += musicImage.ChangeImage;
-
-        var sound = ShellUi.Button(world, "ButtonSound", box.Transform, new Vector2(0.5f, 0.5f), new Vector2(130, 60), new Vector2(200, 200),
-            null, sounds.PlaySoundButton, sprite: "sound_on");
-        var soundImage = sound.GameObject.AddComponent<ButtonSound>();
-        sound.OnClick += panel.clickButtonSound;
-        sound.OnClick += soundImage.ChangeImage;
+        AddSwitchButton<ButtonMusic>(world, box.Transform, "ButtonMusic", -130, "music_on", panel.clickButtonSettingMusic, sounds);
+        AddSwitchButton<ButtonSound>(world, box.Transform, "ButtonSound", 130, "sound_on", panel.clickButtonSound, sounds);
 
         var close = ShellUi.Button(world, "ButtonSettingBack", box.Transform, new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(240, 100),
             "Close", sounds.PlaySoundButton);
         close.OnClick += panel.clickButtonSettingBack;
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>A switch button of the settings box: a click plays the button sound, flips the switch, then redraws the image.</summary>
+    private static void AddSwitchButton<TImage>(World world, Transform box, string name, float x, string sprite, Action flip, MainSoundControl sounds)
+        where TImage : SwitchButton, new()
+    {
+        var button = ShellUi.Button(world, name, box, new Vector2(0.5f, 0.5f), new Vector2(x, 60), new Vector2(200, 200),
+            null, sounds.PlaySoundButton, sprite: sprite);
+        var image = button.GameObject.AddComponent<TImage>();
+        button.OnClick += flip;
+        button.OnClick += image.ChangeImage;
     }
 }

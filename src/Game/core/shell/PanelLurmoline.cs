@@ -58,9 +58,7 @@ public sealed class PanelLurmoline : Component
         time += Time.DeltaTime;
         if (time <= SwitchDelay) return;
         GameObject.SetActive(false);
-        var list = ScrollRectOf(num);
-        var contents = ContentsOf(num);
-        if (list != null && contents != null)
+        if (LevelListOf(num) is (var list, var contents) && list != null && contents != null)
         {
             list.Transform.LocalScale = Vector3.One;
             contents.GetComponent<RectTransform>()!.AnchoredPosition = ScrollPosition(Main().gameData.stage_num, num);
@@ -72,7 +70,7 @@ public sealed class PanelLurmoline : Component
 
     public void clickButtonBack()
     {
-        var list = ScrollRectOf(num);
+        var list = LevelListOf(num)?.List;
         if (list != null) list.Transform.LocalScale = Vector3.Zero;
         ButtonBack.SetActive(false);
         GameObject.SetActive(true);
@@ -114,25 +112,29 @@ public sealed class PanelLurmoline : Component
 
     private MainControl Main() => FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!;
 
-    private GameObject? ScrollRectOf(int world) => world switch
+    /// <summary>Gives world <paramref name="world"/> (0 to 5, in world order) its level list's scroll view and content.</summary>
+    public void SetLevelList(int world, GameObject list, GameObject contents)
     {
-        0 => ScrollRectMilk,
-        1 => ScrollRectGreentea,
-        2 => ScrollRectWhite,
-        3 => ScrollRectStrawberry,
-        4 => ScrollRectCoffee,
-        5 => ScrollRectDark,
-        _ => null,
-    };
+        switch (world)
+        {
+            case 0: (ScrollRectMilk, ContentsMilk) = (list, contents); break;
+            case 1: (ScrollRectGreentea, ContentsGreentea) = (list, contents); break;
+            case 2: (ScrollRectWhite, ContentsWhite) = (list, contents); break;
+            case 3: (ScrollRectStrawberry, ContentsStrawberry) = (list, contents); break;
+            case 4: (ScrollRectCoffee, ContentsCoffee) = (list, contents); break;
+            case 5: (ScrollRectDark, ContentsDark) = (list, contents); break;
+            default: throw new ArgumentOutOfRangeException(nameof(world), world, "there are six worlds, 0 to 5");
+        }
+    }
 
-    private GameObject? ContentsOf(int world) => world switch
+    private (GameObject List, GameObject Contents)? LevelListOf(int world) => world switch
     {
-        0 => ContentsMilk,
-        1 => ContentsGreentea,
-        2 => ContentsWhite,
-        3 => ContentsStrawberry,
-        4 => ContentsCoffee,
-        5 => ContentsDark,
+        0 => (ScrollRectMilk, ContentsMilk),
+        1 => (ScrollRectGreentea, ContentsGreentea),
+        2 => (ScrollRectWhite, ContentsWhite),
+        3 => (ScrollRectStrawberry, ContentsStrawberry),
+        4 => (ScrollRectCoffee, ContentsCoffee),
+        5 => (ScrollRectDark, ContentsDark),
         _ => null,
     };
 }

@@ -22,24 +22,27 @@ internal static class PreplacedLayouts01To35
             Support("support1", -1, -1), Support("support2", 0, -1), Support("support3", 0, 2),
             new("del_object", Box, new Vector3(-1f, 1f, -1f), 0f, "support1", 9),
         },
-        25 => new PreplacedPiece[]
-        {
-            Support("support1", 1, 1), Support("support2", 1, -1), Support("support3", -1, -1), Support("support4", -1, 1),
-            DirectionTag("object1", 1, 1, 180f, "support1"),
-            DirectionTag("object2", 1, -1, 270f, "support2"),
-            DirectionTag("object3", -1, -1, 0f, "support3"),
-            DirectionTag("object4", -1, 1, 90f, "support4"),
-        },
-        27 => new PreplacedPiece[]
-        {
-            Support("support1", 1, 1), Support("support2", 1, -1), Support("support3", -2, -1), Support("support4", -2, 1),
-            DirectionTag("object1", 1, 1, 90f, "support1"),
-            DirectionTag("object2", 1, -1, 180f, "support2"),
-            DirectionTag("object3", -2, -1, 270f, "support3"),
-            DirectionTag("object4", -2, 1, 0f, "support4"),
-        },
+        25 => TaggedSupports((1, 1, 180f), (1, -1, 270f), (-1, -1, 0f), (-1, 1, 90f)),
+        27 => TaggedSupports((1, 1, 90f), (1, -1, 180f), (-2, -1, 270f), (-2, 1, 0f)),
         _ => Array.Empty<PreplacedPiece>(),
     };
+
+    /// <summary>
+    /// A support in each cell given, support1 onwards, and on support i the direction tag object i at the yaw
+    /// given with it: all supports first, then the tags, as they are laid.
+    /// </summary>
+    private static PreplacedPiece[] TaggedSupports(params (int X, int Z, float Yaw)[] cells)
+    {
+        var pieces = new PreplacedPiece[cells.Length * 2];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var (x, z, yaw) = cells[i];
+            string support = "support" + (i + 1);
+            pieces[i] = Support(support, x, z);
+            pieces[cells.Length + i] = DirectionTag("object" + (i + 1), x, z, yaw, support);
+        }
+        return pieces;
+    }
 
     private static PreplacedPiece Support(string role, int x, int z) => new(role, Box, new Vector3(x, 0f, z), 0f, null, 0);
 
