@@ -75,6 +75,25 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_run_holds_still_while_the_ad_card_covers_the_window()
+    {
+        var shell = ShellHarness.BootLevel(7, maxMp: 10f, hintMp: 1);
+        shell.Click("Mana Button");
+        shell.SettleAds();
+        Assert.NotNull(shell.Ads!.Showing);
+        shell.Host.Frame();
+        Assert.Equal(0f, shell.World.Time.TimeScale);
+
+        shell.Wait(0.2f);
+        shell.SettleAds();
+        shell.Click("ButtonAdClose");
+        shell.SettleAds();
+
+        Assert.Null(shell.Ads.Showing);
+        Assert.Equal(1f, shell.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Closing_before_the_countdown_ends_earns_nothing()
     {
         var shell = ShellHarness.BootLevel(7, ads: new LocalAdsOptions(TimeSpan.Zero, 0.1f, 5f));

@@ -9,7 +9,9 @@ namespace Rollway.Game.Core.Shell;
 /// <summary>
 /// Draws the local ads over every scene: the banner strip along the bottom and the full-window card of an
 /// interstitial or rewarded ad with its countdown and close button. Runs the card's countdown in real time
-/// (it keeps going while the game is paused). Does nothing with any other ads provider.
+/// (it keeps going while the game is paused). While a card covers the window the game holds still, as a phone
+/// does under a full-screen ad: the time scale is 0 and comes back when the card closes. Does nothing with any
+/// other ads provider.
 /// </summary>
 public sealed class AdCardOverlay : Component
 {
@@ -21,6 +23,9 @@ public sealed class AdCardOverlay : Component
     public GameObject CardText = null!;
     public GameObject ButtonClose = null!;
     public GameObject Banner = null!;
+
+    private bool _holding;
+    private float _heldTimeScale = 1f;
 
     /// <summary>Builds the two canvases under the app object and wires them to a new overlay on it.</summary>
     public static AdCardOverlay Build(GameObject app)
@@ -56,6 +61,23 @@ public sealed class AdCardOverlay : Component
         var showing = local.Showing;
         Card.SetActive(showing != null);
         if (showing != null) CardText.GetComponent<Text>()!.Content = Caption(showing);
+        HoldWhileShowing(showing != null);
+    }
+
+    private void HoldWhileShowing(bool showing)
+    {
+        if (showing)
+        {
+            // A scene loaded under the card sets the time scale back to 1: that is the scale to return to.
+            if (!_holding || Time.TimeScale != 0f) _heldTimeScale = Time.TimeScale;
+            _holding = true;
+            Time.TimeScale = 0f;
+        }
+        else if (_holding)
+        {
+            _holding = false;
+            Time.TimeScale = _heldTimeScale;
+        }
     }
 
     private void CloseClicked()
