@@ -25,6 +25,12 @@ public abstract class Collider : Component
     /// <summary>Ray casts pass through this collider.</summary>
     public bool IgnoreRaycast { get; set; }
 
+    /// <summary>
+    /// Meets ray casts only: a trigger marked so makes no trigger calls (a thin tile that takes taps and probes
+    /// beside a taller volume that meets the ball).
+    /// </summary>
+    public bool RaycastOnly { get; set; }
+
     /// <summary>Centre in the object's local space.</summary>
     public Vector3 Center
     {

@@ -44,6 +44,7 @@ internal sealed class TriggerTracker
         {
             var c = colliders[i];
             if (!c.IsLive) continue;
+            if (c.IsTrigger && c.Collider.RaycastOnly) continue;
             if (c.Owner is { Body: not null }) _bodyColliders.Add(c);
             if (c.IsTrigger) _triggers.Add(c);
         }

@@ -55,6 +55,21 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_ray_only_volume_is_met_by_rays_but_makes_no_trigger_calls()
+    {
+        var (scene, _, zone, ballSide) = Crossing();
+        using var _scene = scene;
+        var box = zone.GameObject.GetComponent<BoxCollider>()!;
+        box.RaycastOnly = true;
+        scene.Run(2.5f);
+
+        Assert.Empty(zone.Calls);
+        Assert.Empty(ballSide.Calls);
+        Assert.True(scene.World.Physics.Raycast(new Ray(new Vector3(3, 5, 0), -Vector3.UnitY), out var hit));
+        Assert.Same(box, hit.Collider);
+    }
+
+    [Fact]
     public void A_ball_destroyed_inside_a_volume_gets_no_further_calls_and_raises_no_exit()
     {
         var (scene, ball, zone, ballSide) = Crossing();

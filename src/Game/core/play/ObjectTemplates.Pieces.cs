@@ -82,10 +82,15 @@ public static partial class ObjectTemplates
         return root;
     }
 
-    /// <summary>A floor tag's part: its tile, and its volume, which also takes the taps that select it.</summary>
+    /// <summary>
+    /// A floor tag's part: its look, its tall volume that meets the ball (rays pass through it), and a thin tile on
+    /// the floor that takes the taps and probes, so a tag hides no more of the cells behind it than a flat tag would.
+    /// </summary>
     private static MeshRenderer FloorTagPart(GameObject part, Color color, string? decoration)
     {
-        Volume(part, PieceTuning.TagVolumeSize, PieceTuning.TagVolumeCenter, takesRays: true);
+        Volume(part, PieceTuning.TagVolumeSize, PieceTuning.TagVolumeCenter, takesRays: false);
+        var tile = Volume(part, PieceTuning.TagTileSize, Vector3.Zero, takesRays: true);
+        tile.RaycastOnly = true;
         part.AddComponent(new TagTarget { target = part });
         return Look(part, Shape.Tile, color, decoration: decoration);
     }

@@ -34,6 +34,9 @@ public static class PieceTuning
     public static readonly Vector3 TagVolumeSize = new(2 * TagHalfWidth, 0.8f, 2 * TagHalfWidth);
     public static readonly Vector3 TagVolumeCenter = new(0f, 0.4f, 0f);
 
+    /// <summary>The thin tile of a floor tag that taps and probes meet (the start tag's is the same).</summary>
+    public static readonly Vector3 TagTileSize = new(0.9f, 0.1f, 0.9f);
+
     /// <summary>A box's volume: its cube and the space a ball rolling on it takes up.</summary>
     public static readonly Vector3 BoxVolumeSize = new(1f, 1.6f, 1f);
     public static readonly Vector3 BoxVolumeCenter = new(0f, 0.3f, 0f);

@@ -45,11 +45,25 @@ internal static class SurfaceProbe
     public static BallControl? BallOf(Collider other) =>
         other.GameObject.CompareTag(BallTags.BallTrigger) ? other.GameObject.GetComponentInParent<BallControl>() : null;
 
+    /// <summary>
+    /// Whether a hit collider is one of this piece's own. Pieces dropped on a piece lie under its root, so the walk up
+    /// from the hit stops at the first other piece root it passes: what stands on the piece is not the piece.
+    /// </summary>
     private static bool IsOwn(Transform part, Transform hit)
     {
         var root = part.Parent ?? part;
         for (var t = hit; t != null; t = t.Parent)
+        {
             if (t == root) return true;
+            if (IsPieceRoot(t)) return false;
+        }
+        return false;
+    }
+
+    private static bool IsPieceRoot(Transform t)
+    {
+        foreach (var child in t.Children)
+            if (child.GameObject.GetComponent<MoveCostCalc>() != null) return true;
         return false;
     }
 }
