@@ -16,7 +16,6 @@ public sealed class GameWindowTests
     private const int Tolerance = 3;
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan ShotTimeout = TimeSpan.FromSeconds(20);
 
     /// <param name="screen">The X screen: one that takes the window's first size, and a landscape one it shrinks to fit.</param>
     [Theory]
@@ -29,7 +28,7 @@ public sealed class GameWindowTests
         using var game = GameProcess.Start(display.Name, "--scene-test", "--screenshot-after", "30", "--screenshot-path", shot);
         try
         {
-            var image = Wait.For(() => TryRead(shot, game), StartTimeout, "the screenshot after 30 frames" + game.Describe());
+            var image = Wait.For(() => GameScreens.TryRead(shot, game), StartTimeout, "the screenshot after 30 frames" + game.Describe());
             Assert.True(image.DistinctColours() > 100, $"the picture is nearly blank: {image.DistinctColours()} colours");
             var scene = new TestSceneGeometry(image.Width, image.Height);
 
@@ -54,9 +53,9 @@ public sealed class GameWindowTests
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start(display.Name, "--scene-test");
         var xdo = new XdoTool(display.Name);
-        string window = Wait.For(() => WindowOf(xdo, game), StartTimeout, "the game's window" + game.Describe());
+        string window = Wait.For(() => GameScreens.WindowOf(xdo, game, WindowName), StartTimeout, "the game's window" + game.Describe());
 
-        var before = Screenshot(xdo, window, game);
+        var before = GameScreens.Screenshot(xdo, window, game);
         var scene = new TestSceneGeometry(before.Width, before.Height);
         var panelPixel = scene.PixelOf(scene.Panel.Min + new Vector2(8, 8));
         AssertColour(before, panelPixel, TestSceneLayout.PanelColor, "the panel before the click");
@@ -70,7 +69,7 @@ public sealed class GameWindowTests
         for (int attempt = 0; attempt < 5 && !Near(after.At(panelPixel.X, panelPixel.Y), TestSceneLayout.PanelPressedColor); attempt++)
         {
             Thread.Sleep(200);
-            after = Screenshot(xdo, window, game);
+            after = GameScreens.Screenshot(xdo, window, game);
         }
         AssertColour(after, panelPixel, TestSceneLayout.PanelPressedColor, "the panel after the click");
 
@@ -87,7 +86,7 @@ public sealed class GameWindowTests
         using var game = GameProcess.Start(display.Name, "--screenshot-after", "60", "--screenshot-path", shot);
         try
         {
-            var image = Wait.For(() => TryRead(shot, game), StartTimeout, "the game's screenshot after 60 frames" + game.Describe());
+            var image = Wait.For(() => GameScreens.TryRead(shot, game), StartTimeout, "the game's screenshot after 60 frames" + game.Describe());
             Assert.True(image.DistinctColours() > 20, $"the game's first picture is nearly blank: {image.DistinctColours()} colours");
             Thread.Sleep(500);
             Assert.False(game.HasExited, "the game ended on its own" + game.Describe());
@@ -113,36 +112,6 @@ public sealed class GameWindowTests
         using var game = GameProcess.Start(display.Name, "--scene-test", "--measure-frames", "20");
         Assert.Equal(0, game.WaitForExit(StartTimeout));
         Assert.Matches(new Regex(@"measured 20 frames at \d+x\d+: cpu [\d.]+ ms/frame \([\d.]+ cores\), wall [\d.]+ ms/frame \([\d.]+ fps\)"), game.Output);
-    }
-
-    private static string? WindowOf(XdoTool xdo, GameProcess game)
-    {
-        if (game.HasExited) throw new InvalidOperationException("the game ended before its window appeared" + game.Describe());
-        return xdo.FindWindow(WindowName);
-    }
-
-    /// <summary>Presses F12 and reads the picture the game saves into its data folder.</summary>
-    private static PngImage Screenshot(XdoTool xdo, string window, GameProcess game)
-    {
-        var known = Screenshots(game).ToHashSet();
-        xdo.PressKey(window, "F12");
-        return Wait.For(() => Screenshots(game).Where(f => !known.Contains(f)).Select(f => TryRead(f, game)).FirstOrDefault(i => i != null),
-            ShotTimeout, "a screenshot after F12" + game.Describe());
-    }
-
-    private static IEnumerable<string> Screenshots(GameProcess game) =>
-        Directory.Exists(game.DataDirectory) ? Directory.GetFiles(game.DataDirectory, "*.png") : Array.Empty<string>();
-
-    /// <summary>The picture once it is completely written, else null.</summary>
-    private static PngImage? TryRead(string path, GameProcess game)
-    {
-        if (!File.Exists(path))
-        {
-            if (game.HasExited) throw new InvalidOperationException("the game ended without saving a screenshot" + game.Describe());
-            return null;
-        }
-        try { return PngImage.Read(path); }
-        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or ArgumentException) { return null; }
     }
 
     private static bool IsBallRed((byte R, byte G, byte B) c) => c.R > 150 && c.G < 90 && c.B < 90;

@@ -1,0 +1,37 @@
+namespace Rollway.Desktop.E2E.Support;
+
+/// <summary>Finding the game's window and reading the pictures it saves.</summary>
+internal static class GameScreens
+{
+    private static readonly TimeSpan ShotTimeout = TimeSpan.FromSeconds(20);
+
+    public static string? WindowOf(XdoTool xdo, GameProcess game, string windowName)
+    {
+        if (game.HasExited) throw new InvalidOperationException("the game ended before its window appeared" + game.Describe());
+        return xdo.FindWindow(windowName);
+    }
+
+    /// <summary>Presses F12 and reads the picture the game saves into its data folder.</summary>
+    public static PngImage Screenshot(XdoTool xdo, string window, GameProcess game)
+    {
+        var known = Screenshots(game).ToHashSet();
+        xdo.PressKey(window, "F12");
+        return Wait.For(() => Screenshots(game).Where(f => !known.Contains(f)).Select(f => TryRead(f, game)).FirstOrDefault(i => i != null),
+            ShotTimeout, "a screenshot after F12" + game.Describe());
+    }
+
+    public static IEnumerable<string> Screenshots(GameProcess game) =>
+        Directory.Exists(game.DataDirectory) ? Directory.GetFiles(game.DataDirectory, "*.png") : Array.Empty<string>();
+
+    /// <summary>The picture once it is completely written, else null.</summary>
+    public static PngImage? TryRead(string path, GameProcess game)
+    {
+        if (!File.Exists(path))
+        {
+            if (game.HasExited) throw new InvalidOperationException("the game ended without saving a screenshot" + game.Describe());
+            return null;
+        }
+        try { return PngImage.Read(path); }
+        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or ArgumentException) { return null; }
+    }
+}
