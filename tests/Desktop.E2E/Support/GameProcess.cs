@@ -31,10 +31,20 @@ internal sealed class GameProcess : IDisposable
     public string Error { get { lock (_error) return _error.ToString(); } }
 
     /// <param name="display">DISPLAY for the game, or null to start it with none.</param>
-    public static GameProcess Start(string? display, params string[] arguments)
+    public static GameProcess Start(string? display, params string[] arguments) => Start(display, null, arguments);
+
+    /// <param name="display">DISPLAY for the game, or null to start it with none.</param>
+    /// <param name="prepareData">Fills the game's data folder (XDG_DATA_HOME/rollway) before it starts, e.g. with saved progress.</param>
+    public static GameProcess Start(string? display, Action<string>? prepareData, params string[] arguments)
     {
         string dataHome = Path.Combine(Path.GetTempPath(), "rollway-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataHome);
+        if (prepareData != null)
+        {
+            string data = Path.Combine(dataHome, "rollway");
+            Directory.CreateDirectory(data);
+            prepareData(data);
+        }
         var start = new ProcessStartInfo(Tools.DotnetHost())
         {
             RedirectStandardOutput = true,

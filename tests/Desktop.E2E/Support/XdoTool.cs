@@ -44,6 +44,31 @@ internal sealed class XdoTool
         Check(Run("mouseup", "1"));
     }
 
+    /// <summary>
+    /// Presses at one window point, moves to another over several frames and releases there. A last small move
+    /// on the target gives the game a drag event on the target itself before the release.
+    /// </summary>
+    public void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 15)
+    {
+        Move(window, from.X, from.Y);
+        Thread.Sleep(Hold);
+        Check(Run("mousedown", "1"));
+        Thread.Sleep(Hold);
+        for (int i = 1; i <= steps; i++)
+        {
+            Move(window, from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
+            Thread.Sleep(50);
+        }
+        Move(window, to.X + 2, to.Y);
+        Thread.Sleep(Hold);
+        Move(window, to.X, to.Y);
+        Thread.Sleep(Hold);
+        Check(Run("mouseup", "1"));
+    }
+
+    private void Move(string window, int x, int y) =>
+        Check(Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)));
+
     /// <summary>Gives the window the keyboard and presses a key (an X key name such as F12 or Escape), held a few frames.</summary>
     public void PressKey(string window, string key)
     {
