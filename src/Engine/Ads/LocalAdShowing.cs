@@ -6,16 +6,15 @@ namespace Rollway.Engine.Ads;
 /// </summary>
 public sealed class LocalAdShowing
 {
-    internal LocalAdShowing(LocalFullScreenAd ad, LocalAdFormat format, float seconds)
+    internal LocalAdShowing(LocalFullScreenAd ad, float seconds)
     {
         Ad = ad;
-        Format = format;
         SecondsLeft = seconds;
     }
 
     internal LocalFullScreenAd Ad { get; }
 
-    public LocalAdFormat Format { get; }
+    public LocalAdFormat Format => Ad.Format;
 
     /// <summary>Seconds until the countdown ends; 0 once it has.</summary>
     public float SecondsLeft { get; internal set; }

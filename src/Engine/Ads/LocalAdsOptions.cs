@@ -10,10 +10,14 @@ public sealed record LocalAdsOptions(TimeSpan LoadDelay, float InterstitialSecon
     public LocalAdsOptions Validated()
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(LoadDelay, TimeSpan.Zero, nameof(LoadDelay));
-        if (!(InterstitialSeconds > 0) || float.IsInfinity(InterstitialSeconds))
-            throw new ArgumentOutOfRangeException(nameof(InterstitialSeconds), InterstitialSeconds, "a countdown must be a positive number of seconds");
-        if (!(RewardedSeconds > 0) || float.IsInfinity(RewardedSeconds))
-            throw new ArgumentOutOfRangeException(nameof(RewardedSeconds), RewardedSeconds, "a countdown must be a positive number of seconds");
+        CheckCountdown(InterstitialSeconds, nameof(InterstitialSeconds));
+        CheckCountdown(RewardedSeconds, nameof(RewardedSeconds));
         return this;
+    }
+
+    private static void CheckCountdown(float seconds, string name)
+    {
+        if (!(seconds > 0) || float.IsInfinity(seconds))
+            throw new ArgumentOutOfRangeException(name, seconds, "a countdown must be a positive number of seconds");
     }
 }

@@ -58,9 +58,9 @@ public sealed class LocalAdsProvider : IAdsProvider
         return banner;
     }
 
-    public IInterstitialAd CreateInterstitial(string adUnitId) => new LocalInterstitialAd(this, adUnitId);
+    public IInterstitialAd CreateInterstitial(string adUnitId) => new LocalInterstitialAd(this);
 
-    public IRewardedAd CreateRewarded(string adUnitId) => new LocalRewardedAd(this, adUnitId);
+    public IRewardedAd CreateRewarded(string adUnitId) => new LocalRewardedAd(this);
 
     /// <summary>Makes the next <paramref name="count"/> loads of a format fail (to try the game's handling of it).</summary>
     public void FailNextLoads(LocalAdFormat format, int count)
@@ -117,8 +117,7 @@ public sealed class LocalAdsProvider : IAdsProvider
         {
             if (_showing != null) return false;
             _shows[(int)ad.Format]++;
-            _showing = new LocalAdShowing(ad, ad.Format,
-                ad.Format == LocalAdFormat.Rewarded ? Options.RewardedSeconds : Options.InterstitialSeconds);
+            _showing = new LocalAdShowing(ad, ad.Format == LocalAdFormat.Rewarded ? Options.RewardedSeconds : Options.InterstitialSeconds);
             return true;
         }
     }

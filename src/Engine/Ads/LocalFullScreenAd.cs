@@ -6,18 +6,13 @@ namespace Rollway.Engine.Ads;
 /// </summary>
 internal abstract class LocalFullScreenAd : IFullScreenAd
 {
-    private readonly LocalAdsProvider _provider;
     private volatile bool _loaded;
     private volatile bool _loading;
     private volatile bool _destroyed;
 
-    protected LocalFullScreenAd(LocalAdsProvider provider, string adUnitId)
-    {
-        _provider = provider;
-        AdUnitId = adUnitId;
-    }
+    protected LocalFullScreenAd(LocalAdsProvider provider) => Provider = provider;
 
-    public string AdUnitId { get; }
+    protected LocalAdsProvider Provider { get; }
 
     public abstract LocalAdFormat Format { get; }
 
@@ -31,8 +26,8 @@ internal abstract class LocalFullScreenAd : IFullScreenAd
     {
         if (_destroyed || _loaded || _loading) return;
         _loading = true;
-        bool fail = _provider.TakeLoadFailure(Format);
-        _provider.Events.PostAfter(_provider.Options.LoadDelay, () =>
+        bool fail = Provider.TakeLoadFailure(Format);
+        Provider.Events.PostAfter(Provider.Options.LoadDelay, () =>
         {
             _loading = false;
             if (_destroyed) return;
@@ -53,22 +48,22 @@ internal abstract class LocalFullScreenAd : IFullScreenAd
         if (_destroyed) return;
         if (!_loaded)
         {
-            _provider.Events.Post(() => FailedToShow?.Invoke("the ad has not loaded"));
+            Provider.Events.Post(() => FailedToShow?.Invoke("the ad has not loaded"));
             return;
         }
-        if (!_provider.TryBeginShowing(this))
+        if (!Provider.TryBeginShowing(this))
         {
-            _provider.Events.Post(() => FailedToShow?.Invoke("another ad is showing"));
+            Provider.Events.Post(() => FailedToShow?.Invoke("another ad is showing"));
             return;
         }
         // An ad is shown once; showing it again needs a new load.
         _loaded = false;
-        _provider.Events.Post(() => Opening?.Invoke());
+        Provider.Events.Post(() => Opening?.Invoke());
     }
 
     public void Destroy() => _destroyed = true;
 
-    internal void RaiseClosed() => _provider.Events.Post(() => { if (!_destroyed) Closed?.Invoke(); });
+    internal void RaiseClosed() => Provider.Events.Post(() => { if (!_destroyed) Closed?.Invoke(); });
 
     internal virtual void RaiseRewardEarned() { }
 }

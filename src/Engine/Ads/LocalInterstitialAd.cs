@@ -2,7 +2,7 @@ namespace Rollway.Engine.Ads;
 
 internal sealed class LocalInterstitialAd : LocalFullScreenAd, IInterstitialAd
 {
-    public LocalInterstitialAd(LocalAdsProvider provider, string adUnitId) : base(provider, adUnitId) { }
+    public LocalInterstitialAd(LocalAdsProvider provider) : base(provider) { }
 
     public override LocalAdFormat Format => LocalAdFormat.Interstitial;
 }

@@ -51,7 +51,7 @@ public sealed class GameObject
             if (_tag == value) return;
             var old = _tag;
             _tag = value;
-            if (Registered && IsAlive) World.Tags.Retag(this, old, value);
+            if (Registered && IsAlive) World.Tags.Retag(this, old);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Rollway.Engine;
@@ -6,7 +5,7 @@ namespace Rollway.Engine;
 /// <summary>Named messages sent to an object and its descendants; components answer with a public method of that name.</summary>
 public sealed class MessageBus
 {
-    private readonly ConcurrentDictionary<(Type, string), MethodInfo?> _methods = new();
+    private readonly Dictionary<(Type, string), Receiver?> _receivers = new();
 
     public void Broadcast(GameObject target, string method, object? argument)
     {
@@ -16,10 +15,10 @@ public sealed class MessageBus
         {
             var c = components[i];
             if (!c.Enabled) continue;
-            var m = _methods.GetOrAdd((c.GetType(), method), Find);
-            if (m == null) continue;
-            var ps = m.GetParameters();
-            m.Invoke(c, ps.Length == 0 ? null : new[] { argument });
+            var key = (c.GetType(), method);
+            if (!_receivers.TryGetValue(key, out var receiver)) _receivers[key] = receiver = Find(key);
+            if (receiver is not { } r) continue;
+            r.Method.Invoke(c, r.TakesArgument ? new[] { argument } : null);
         }
         var children = target.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -29,10 +28,17 @@ public sealed class MessageBus
         }
     }
 
-    private static MethodInfo? Find((Type type, string name) key)
+    private static Receiver? Find((Type type, string name) key)
     {
         foreach (var m in key.type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
-            if (m.Name == key.name && m.GetParameters().Length <= 1) return m;
+        {
+            if (m.Name != key.name) continue;
+            int parameters = m.GetParameters().Length;
+            if (parameters <= 1) return new Receiver(m, parameters == 1);
+        }
         return null;
     }
+
+    /// <summary>The method a type answers a message with, and whether it takes the message's argument.</summary>
+    private readonly record struct Receiver(MethodInfo Method, bool TakesArgument);
 }

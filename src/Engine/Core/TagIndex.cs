@@ -17,7 +17,7 @@ public sealed class TagIndex
         if (tag.Length > 0 && _byTag.TryGetValue(tag, out var list)) list.Remove(obj);
     }
 
-    internal void Retag(GameObject obj, string oldTag, string newTag)
+    internal void Retag(GameObject obj, string oldTag)
     {
         Remove(obj, oldTag);
         Add(obj);

@@ -12,6 +12,14 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World placement as last worked out, each good while Version is the one it was worked out at.
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Matrix4x4 _localToWorld;
+    private int _positionVersion = -1;
+    private int _rotationVersion = -1;
+    private int _localToWorldVersion = -1;
+
     internal Transform(GameObject owner) { GameObject = owner; }
 
     public GameObject GameObject { get; }
@@ -19,7 +27,7 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 
-    /// <summary>Bumped on every change to this transform or an ancestor's placement; physics uses it to stay in step.</summary>
+    /// <summary>Bumped on every change to this transform or an ancestor's placement; physics and the world placement worked out here use it to stay in step.</summary>
     public int Version { get; private set; }
 
     public Transform Root
@@ -44,7 +52,16 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent == null) return _localRotation;
+            if (_rotationVersion != Version)
+            {
+                _rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _rotationVersion = Version;
+            }
+            return _rotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -56,7 +73,16 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (Parent == null) return _localPosition;
+            if (_positionVersion != Version)
+            {
+                _position = Parent.TransformPoint(_localPosition);
+                _positionVersion = Version;
+            }
+            return _position;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -90,8 +116,13 @@ public sealed class Transform
     {
         get
         {
-            var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent == null ? m : m * Parent.LocalToWorld;
+            if (_localToWorldVersion != Version)
+            {
+                var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = Parent == null ? m : m * Parent.LocalToWorld;
+                _localToWorldVersion = Version;
+            }
+            return _localToWorld;
         }
     }
 
@@ -169,12 +200,12 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
-
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        if (Parent == null) return;
+        Parent._children.Remove(this);
         Parent = null;
+        Touch();
     }
 
     private void Touch()

@@ -65,6 +65,17 @@ public sealed class RectTransform : Component
         SizeDelta = size;
     }
 
+    /// <summary>
+    /// The canvas point under a screen point for the element on <paramref name="obj"/> (the screen point itself
+    /// outside any canvas); false while the screen has no area.
+    /// </summary>
+    internal static bool TryScreenToCanvas(GameObject obj, Vector2 screen, out Vector2 canvasPoint)
+    {
+        var canvas = obj.GetComponent<RectTransform>()?.Canvas;
+        canvasPoint = canvas?.ScreenToCanvas(screen) ?? screen;
+        return float.IsFinite(canvasPoint.X) && float.IsFinite(canvasPoint.Y);
+    }
+
     /// <summary>Moves the element by a distance in canvas units, whatever the ancestors' scales.</summary>
     internal bool MoveInCanvas(Vector2 canvasDelta)
     {

@@ -51,14 +51,14 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !TryCanvasPoint(eventData.PressPosition, out _dragStartPoint)) return;
+        if (Content == null || !RectTransform.TryScreenToCanvas(GameObject, eventData.PressPosition, out _dragStartPoint)) return;
         _dragStartPosition = Content.AnchoredPosition;
         IsDragging = true;
     }
 
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
-        if (!IsDragging || Content == null || !TryCanvasPoint(eventData.Position, out var point)) return;
+        if (!IsDragging || Content == null || !RectTransform.TryScreenToCanvas(GameObject, eventData.Position, out var point)) return;
         // Back to where the drag began, then the whole movement since the press, so clamping loses nothing.
         Content.AnchoredPosition = _dragStartPosition;
         Move(point - _dragStartPoint);
@@ -132,12 +132,5 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             Content.MoveInCanvas(horizontal ? new Vector2(shift, 0) : new Vector2(0, shift));
         }
         Clamp();
-    }
-
-    private bool TryCanvasPoint(Vector2 screen, out Vector2 canvasPoint)
-    {
-        var canvas = GetComponent<RectTransform>()?.Canvas;
-        canvasPoint = canvas?.ScreenToCanvas(screen) ?? screen;
-        return float.IsFinite(canvasPoint.X) && float.IsFinite(canvasPoint.Y);
     }
 }

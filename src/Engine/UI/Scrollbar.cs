@@ -37,12 +37,15 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandle
     /// <summary>Sets the value without raising <see cref="OnValueChanged"/> (for mirroring what the bar controls).</summary>
     public void SetValueWithoutNotify(float value) => SetValue(value, notify: false);
 
+    /// <summary>The track: the bar's own rectangle in canvas units.</summary>
+    private Rect TrackRect => GetComponent<RectTransform>()?.Rect ?? default;
+
     /// <summary>The handle's rectangle in canvas units.</summary>
     public Rect HandleRect
     {
         get
         {
-            var track = GetComponent<RectTransform>()?.Rect ?? default;
+            var track = TrackRect;
             if (Direction == ScrollAxis.Horizontal)
             {
                 float length = track.Width * _size;
@@ -55,23 +58,23 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandle
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
-        if (!Interactable || !TryCanvasPoint(eventData.PressPosition, out var point)) return;
+        if (!Interactable || !RectTransform.TryScreenToCanvas(GameObject, eventData.PressPosition, out var point)) return;
         var handle = HandleRect;
         float free = FreeLength();
         if (handle.Contains(point) || free <= 0) return;
-        var track = GetComponent<RectTransform>()?.Rect ?? default;
+        var track = TrackRect;
         Value = (Along(point - track.Min) - Along(handle.Size) * 0.5f) / free;
     }
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
     {
         _dragStartValue = _value;
-        _hasDragStart = TryCanvasPoint(eventData.PressPosition, out _dragStartPoint);
+        _hasDragStart = RectTransform.TryScreenToCanvas(GameObject, eventData.PressPosition, out _dragStartPoint);
     }
 
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
-        if (!_hasDragStart || !Interactable || !TryCanvasPoint(eventData.Position, out var point)) return;
+        if (!_hasDragStart || !Interactable || !RectTransform.TryScreenToCanvas(GameObject, eventData.Position, out var point)) return;
         float free = FreeLength();
         if (free <= 0) return;
         Value = _dragStartValue + Along(point - _dragStartPoint) / free;
@@ -88,18 +91,11 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandle
     /// <summary>How far the handle can travel, in canvas units.</summary>
     private float FreeLength()
     {
-        var track = GetComponent<RectTransform>()?.Rect ?? default;
+        var track = TrackRect;
         return Along(track.Size) * (1f - _size);
     }
 
     private float Along(Vector2 v) => Direction == ScrollAxis.Horizontal ? v.X : v.Y;
-
-    private bool TryCanvasPoint(Vector2 screen, out Vector2 canvasPoint)
-    {
-        var canvas = GetComponent<RectTransform>()?.Canvas;
-        canvasPoint = canvas?.ScreenToCanvas(screen) ?? screen;
-        return float.IsFinite(canvasPoint.X) && float.IsFinite(canvasPoint.Y);
-    }
 
     private static float Finite(float value) =>
         float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "a scrollbar takes finite numbers");

@@ -17,10 +17,17 @@ public static class UiDrawOrder
             if (!obj.IsAlive) continue;
             var canvas = obj.GetComponent<Canvas>();
             if (canvas == null || !canvas.IsActiveAndEnabled || HasCanvasAbove(obj)) continue;
-            canvases.Add(canvas);
+            InsertBySortOrder(canvases, canvas);
         }
-        // OrderBy is stable: equal orders keep creation order.
-        foreach (var canvas in canvases.OrderBy(c => c.SortOrder)) Walk(canvas.Transform, into);
+        foreach (var canvas in canvases) Walk(canvas.Transform, into);
+    }
+
+    /// <summary>Inserts after every canvas of the same or a lower order, so equal orders keep creation order.</summary>
+    private static void InsertBySortOrder(List<Canvas> canvases, Canvas canvas)
+    {
+        int i = canvases.Count;
+        while (i > 0 && canvases[i - 1].SortOrder > canvas.SortOrder) i--;
+        canvases.Insert(i, canvas);
     }
 
     private static bool HasCanvasAbove(GameObject obj)

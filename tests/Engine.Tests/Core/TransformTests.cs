@@ -65,6 +65,30 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_grandchild_placement_read_once_follows_later_moves_above_it_and_its_removal()
+    {
+        var top = _world.CreateObject("top").Transform;
+        var middle = _world.CreateObject("middle", top).Transform;
+        var leaf = _world.CreateObject("leaf", middle).Transform;
+        middle.LocalPosition = new Vector3(1, 0, 0);
+        leaf.LocalPosition = new Vector3(0, 0, 2);
+        AssertNear(new Vector3(1, 0, 2), leaf.Position);
+        AssertNear(new Vector3(1, 0, 2), leaf.LocalToWorld.Translation);
+
+        top.Position = new Vector3(0, 5, 0);
+        top.EulerAngles = new Vector3(0, 90, 0);
+        AssertNear(new Vector3(2, 5, -1), leaf.Position);
+        AssertNear(new Vector3(2, 5, -1), leaf.LocalToWorld.Translation);
+        AssertNear(top.Forward, leaf.Forward);
+
+        _world.Destroy(leaf.GameObject);
+        _world.Frame(0.01f);
+        AssertNear(leaf.LocalPosition, leaf.Position);
+        AssertNear(leaf.LocalPosition, leaf.LocalToWorld.Translation);
+        AssertNear(Vector3.UnitZ, leaf.Forward);
+    }
+
+    [Fact]
     public void Look_at_points_forward_at_the_target_with_up_kept_up()
     {
         var cam = _world.CreateObject("cam").Transform;
