@@ -81,10 +81,11 @@ internal sealed class DesktopHost
             scene = new SceneRenderer(_log);
             canvases = new CanvasRenderer(FontDirectory, _log);
 
-            var screen = UpdateScreen(world);
+            // The first scene lays itself out for the window's screen.
+            UpdateScreen(world);
             root.Configure(world);
             world.Scenes.Load(root.FirstScene);
-            return Loop(world, scene, canvases, screen);
+            return Loop(world, scene, canvases);
         }
         finally
         {
@@ -95,7 +96,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(World world, SceneRenderer scene, CanvasRenderer canvases, Letterbox screen)
+    private int Loop(World world, SceneRenderer scene, CanvasRenderer canvases)
     {
         var meter = _options.MeasureFrames is { } n ? new FrameMeter(n) : null;
         var pacer = new FramePacer(TargetFps);
@@ -106,7 +107,7 @@ internal sealed class DesktopHost
             if (Raylib.WindowShouldClose()) return Quit(world);
 
             TrackFocus(world);
-            screen = UpdateScreen(world);
+            var screen = UpdateScreen(world);
             FeedInput(world, screen);
             world.Frame(MathF.Min(elapsed, MaxFrameTime));
             frame++;

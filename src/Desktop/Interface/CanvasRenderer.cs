@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Rollway.Desktop.Rendering;
 using Rollway.Engine;
@@ -24,6 +25,9 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly List<RectTransform> _order = new();
     private readonly FontCache _fonts;
     private readonly SpritePainter _sprites = new();
+
+    // Wrapping and measuring a text costs more than drawing it: each text keeps its lines until it changes.
+    private readonly ConditionalWeakTable<Text, WrappedText> _wrapped = new();
 
     public CanvasRenderer(string fontDirectory, ILog log) => _fonts = new FontCache(fontDirectory, log);
 
@@ -109,9 +113,12 @@ internal sealed class CanvasRenderer : IDisposable
     {
         int size = (int)MathF.Round(text.FontSize * unit);
         if (size < 2) return;
-        var font = _fonts.Get(size, text.FontSize >= BoldFromFontSize);
+        bool bold = text.FontSize >= BoldFromFontSize;
+        var font = _fonts.Get(size, bold);
         var color = Colors.ToRaylib(text.Color);
-        var lines = TextLayout.Wrap(text.Content, rect.Width, s => Raylib.MeasureTextEx(font, s, size, 0).X);
+        var wrapped = _wrapped.GetOrCreateValue(text);
+        wrapped.Update(text.Content, rect.Width, font, size, bold);
+        var lines = wrapped.Lines;
         float lineHeight = size * LineSpacing;
         float blockHeight = (lines.Count - 1) * lineHeight + size;
         var (horizontal, vertical) = Split(text.Alignment);
@@ -121,11 +128,12 @@ internal sealed class CanvasRenderer : IDisposable
             1 => rect.Y + (rect.Height - blockHeight) / 2,
             _ => rect.Y + rect.Height - blockHeight,
         };
-        foreach (string line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
+            string line = lines[i];
             if (line.Length > 0)
             {
-                float width = Raylib.MeasureTextEx(font, line, size, 0).X;
+                float width = wrapped.Widths[i];
                 float x = horizontal switch
                 {
                     0 => rect.X,

@@ -7,6 +7,9 @@ internal static class DecorationMarks
 {
     private static readonly string[] Known = { "arrow", "start", "goal", "heal", "mana", "jump", "landing" };
 
+    /// <summary>Every decoration that paints a mark.</summary>
+    public static IReadOnlyList<string> Names => Known;
+
     public static bool IsKnown(string decoration) => Array.IndexOf(Known, decoration) >= 0;
 
     public static void Add(MeshBuilder b, string decoration, float y)

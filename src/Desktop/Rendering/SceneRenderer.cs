@@ -189,6 +189,9 @@ internal sealed class SceneRenderer : IDisposable
         var faceNormals = mesh.FaceNormals;
         var faceCoords = mesh.FaceCoords;
         var marked = mesh.Marked;
+        // With the shader the vertex colours are the item's own two, converted once here.
+        var body = Colors.ToRaylib(item.Body);
+        var mark = Colors.ToRaylib(item.Mark);
         Rlgl.CheckRenderBatchLimit(positions.Length);
         Rlgl.Begin(DrawMode.Triangles);
         for (int t = 0; t < faceNormals.Length; t++)
@@ -202,14 +205,14 @@ internal sealed class SceneRenderer : IDisposable
                 int i = 3 * t + (item.Mirrored && k > 0 ? 3 - k : k);
                 var p = Vector3.Transform(positions[i], item.Model);
                 var n = Vector3.Normalize(Vector3.TransformNormal(normals[i], item.NormalMatrix));
-                var color = marked[i] ? item.Mark : item.Body;
+                var c = marked[i] ? mark : body;
                 if (_shader == null)
                 {
+                    var color = marked[i] ? item.Mark : item.Body;
                     var shaded = LitShader.Shade(new Vector3(color.R, color.G, color.B), n);
-                    color = new Engine.Color(shaded.X, shaded.Y, shaded.Z, color.A);
+                    c = Colors.ToRaylib(new Engine.Color(shaded.X, shaded.Y, shaded.Z, color.A));
                 }
 
-                var c = Colors.ToRaylib(color);
                 var uv = item.Outline ? faceCoords[i] : FaceCoordinates.None;
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 Rlgl.TexCoord2f(uv.X, uv.Y);

@@ -16,12 +16,16 @@ internal sealed class ShapeMeshes
 
     private readonly Dictionary<(Shape, string?), ShapeMesh> _meshes = new();
 
+    /// <summary>The mesh of a shape with its marks; an unknown decoration, or one the shape cannot carry, draws none.</summary>
     public ShapeMesh Get(Shape shape, string? decoration)
     {
-        if (decoration != null && !DecorationMarks.IsKnown(decoration)) decoration = null;
-        if (decoration != null && !CarriesMarks(shape)) decoration = null;
+        // Asked for every renderer every frame: the pair as asked finds its mesh in one look-up.
+        var asked = (shape, decoration);
+        if (_meshes.TryGetValue(asked, out var mesh)) return mesh;
+        if (decoration != null && (!DecorationMarks.IsKnown(decoration) || !CarriesMarks(shape))) decoration = null;
         var key = (shape, decoration);
-        if (!_meshes.TryGetValue(key, out var mesh)) _meshes[key] = mesh = Make(shape, decoration);
+        if (!_meshes.TryGetValue(key, out mesh)) _meshes[key] = mesh = Make(shape, decoration);
+        _meshes[asked] = mesh;
         return mesh;
     }
 

@@ -29,7 +29,7 @@ internal sealed class PressToggle : Component
         if (Title != null)
         {
             Title.Content = pressed ? $"{TestSceneLayout.PressedText} {Presses}" : TestSceneLayout.TitleText;
-            Title.Color = pressed ? Color.FromBytes(150, 40, 20) : Color.FromBytes(40, 52, 77);
+            Title.Color = pressed ? Color.FromBytes(150, 40, 20) : TestSceneLayout.TitleColor;
         }
         if (Panel != null) Panel.Color = pressed ? TestSceneLayout.PanelPressedColor : TestSceneLayout.PanelColor;
     }

@@ -16,6 +16,9 @@ internal static class TestSceneLayout
     public static readonly Color PanelColor = Color.FromBytes(61, 179, 112);
     public static readonly Color PanelPressedColor = Color.FromBytes(242, 140, 38);
 
+    /// <summary>The title's and the labels' ink.</summary>
+    public static readonly Color TitleColor = Color.FromBytes(40, 52, 77);
+
     /// <summary>Where the ball's centre stands (on the floor block below it).</summary>
     public static readonly Vector3 BallPosition = new(4, 1, 3);
 

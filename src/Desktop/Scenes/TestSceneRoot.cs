@@ -14,7 +14,6 @@ internal sealed class TestSceneRoot : IGameRoot
 {
     private static readonly Color BlockLight = Color.FromBytes(245, 232, 208);
     private static readonly Color BlockDark = Color.FromBytes(228, 211, 182);
-    private static readonly Color TitleColor = Color.FromBytes(40, 52, 77);
 
     public string FirstScene => TestSceneLayout.SceneName;
 
@@ -94,9 +93,9 @@ internal sealed class TestSceneRoot : IGameRoot
         var root = world.CreateObject("Canvas");
         root.AddComponent<Canvas>();
 
-        var title = Label(world, root, TestSceneLayout.TitleName, TestSceneLayout.TitleText, 72f, TitleColor,
+        var title = Label(world, root, TestSceneLayout.TitleName, TestSceneLayout.TitleText, 72f, TestSceneLayout.TitleColor,
             new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(680, 110));
-        Label(world, root, "Subtitle", "test scene", 32f, TitleColor, new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(680, 50));
+        Label(world, root, "Subtitle", "test scene", 32f, TestSceneLayout.TitleColor, new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(680, 50));
 
         string[] icons = { "star", "circle", "lock", "arrow_left", "arrow_right" };
         for (int i = 0; i < icons.Length; i++)
@@ -122,7 +121,7 @@ internal sealed class TestSceneRoot : IGameRoot
         var toggle = buttonObj.AddComponent<PressToggle>();
         toggle.Title = title;
         toggle.Panel = panelImage;
-        Label(world, buttonObj, "Label", "Press", 44f, TitleColor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 110));
+        Label(world, buttonObj, "Label", "Press", 44f, TestSceneLayout.TitleColor, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 110));
 
         var locked = Element(world, panel, "Locked", new Vector2(0.5f, 0.5f), new Vector2(190, 0), new Vector2(110, 110));
         locked.AddComponent<Image>().Sprite = "button";
@@ -130,7 +129,7 @@ internal sealed class TestSceneRoot : IGameRoot
         var lockIcon = Element(world, locked, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70, 70));
         var lockImage = lockIcon.AddComponent<Image>();
         lockImage.Sprite = "lock";
-        lockImage.Color = TitleColor;
+        lockImage.Color = TestSceneLayout.TitleColor;
         lockImage.RaycastTarget = false;
     }
 

@@ -33,7 +33,7 @@ internal struct ColliderGeometry
         {
             case SphereCollider sphere:
                 g.Kind = ColliderShapeKind.Sphere;
-                g.Radius = sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+                g.Radius = ScaledRadius(sphere.Radius, scale);
                 g.HalfExtents = new Vector3(g.Radius);
                 break;
             case RampCollider ramp:
@@ -49,6 +49,13 @@ internal struct ColliderGeometry
         }
         g.ComputeBounds();
         return g;
+    }
+
+    /// <summary>A sphere's radius under a transform's scale: its largest factor scales it.</summary>
+    public static float ScaledRadius(float radius, Vector3 lossyScale)
+    {
+        var scale = Vector3.Abs(lossyScale);
+        return radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
     }
 
     public readonly bool IsSphere => Kind == ColliderShapeKind.Sphere;

@@ -47,7 +47,7 @@ internal sealed class ColliderProxy
     public bool IsAlive => Collider.GameObject.IsAlive;
 
     /// <summary>Alive, enabled and in an active hierarchy: only such colliders count.</summary>
-    public bool IsLive => !Removed && Collider.Enabled && Collider.GameObject.IsAlive && Collider.GameObject.ActiveInHierarchy;
+    public bool IsLive => !Removed && Collider.IsActiveAndEnabled;
 
     public bool IsTrigger => Collider.IsTrigger;
 

@@ -100,8 +100,7 @@ public sealed class Rigidbody : Component
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not SphereCollider { IsTrigger: false } sphere) continue;
-            var s = Vector3.Abs(obj.Transform.LossyScale);
-            return sphere.Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+            return ColliderGeometry.ScaledRadius(sphere.Radius, obj.Transform.LossyScale);
         }
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)

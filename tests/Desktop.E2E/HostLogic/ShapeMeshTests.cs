@@ -11,7 +11,7 @@ public sealed class ShapeMeshTests
     {
         var data = new TheoryData<Shape, string?>();
         foreach (var shape in Enum.GetValues<Shape>()) data.Add(shape, null);
-        foreach (string mark in new[] { "arrow", "start", "goal", "heal", "mana", "jump", "landing" })
+        foreach (string mark in DecorationMarks.Names)
         {
             data.Add(Shape.Tile, mark);
             data.Add(Shape.Box, mark);

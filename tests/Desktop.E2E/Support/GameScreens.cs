@@ -5,10 +5,17 @@ internal static class GameScreens
 {
     private static readonly TimeSpan ShotTimeout = TimeSpan.FromSeconds(20);
 
-    public static string? WindowOf(XdoTool xdo, GameProcess game, string windowName)
+    /// <summary>How long a game may take from its start to its shown window (a cold build start is slow).</summary>
+    public static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(90);
+
+    /// <summary>Waits for the game's shown window and returns its id; fails at once if the game ends first.</summary>
+    public static string WaitForWindow(XdoTool xdo, GameProcess game) =>
+        Wait.For(() => WindowOf(xdo, game), WindowTimeout, "the game's window" + game.Describe());
+
+    private static string? WindowOf(XdoTool xdo, GameProcess game)
     {
         if (game.HasExited) throw new InvalidOperationException("the game ended before its window appeared" + game.Describe());
-        return xdo.FindWindow(windowName);
+        return xdo.FindWindow(DesktopHost.WindowTitle);
     }
 
     /// <summary>Presses F12 and reads the picture the game saves into its data folder.</summary>

@@ -37,7 +37,7 @@ internal sealed class XdoTool
     /// <summary>Left-clicks at a point of the window (pixels from its top left), holding the button a few frames.</summary>
     public void Click(string window, int x, int y)
     {
-        Check(Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)));
+        Move(window, x, y);
         Thread.Sleep(Hold);
         Check(Run("mousedown", "1"));
         Thread.Sleep(Hold);

@@ -12,7 +12,6 @@ namespace Rollway.Desktop.E2E.Window;
 /// </summary>
 public sealed class GameWindowTests
 {
-    private const string WindowName = DesktopHost.WindowTitle;
     private const int Tolerance = 3;
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
@@ -53,7 +52,7 @@ public sealed class GameWindowTests
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start(display.Name, "--scene-test");
         var xdo = new XdoTool(display.Name);
-        string window = Wait.For(() => GameScreens.WindowOf(xdo, game, WindowName), StartTimeout, "the game's window" + game.Describe());
+        string window = GameScreens.WaitForWindow(xdo, game);
 
         var before = GameScreens.Screenshot(xdo, window, game);
         var scene = new TestSceneGeometry(before.Width, before.Height);

@@ -17,7 +17,6 @@ namespace Rollway.Desktop.E2E.Window;
 /// </summary>
 public sealed class PlayByMouseTests
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>The corner block of level 3's track, where its hint puts the direction tag.</summary>
@@ -59,6 +58,14 @@ public sealed class PlayByMouseTests
         window.WaitForResultStar(star);
     }
 
+    /// <summary>Progress saved up to a level, with sound and music on, as the game keeps it.</summary>
+    private static void WriteProgress(IPreferencesStore prefs, int reachedLevel)
+    {
+        prefs.SetInt(ProgressKeys.ReachedLevel, reachedLevel);
+        prefs.SetInt(ProgressKeys.Sound, 1);
+        prefs.SetInt(ProgressKeys.Music, 1);
+    }
+
     private static bool IsShown(GameObject o)
     {
         var rt = o.GetComponent<RectTransform>();
@@ -75,9 +82,7 @@ public sealed class PlayByMouseTests
         public Rehearsal(int reachedLevel)
         {
             var world = new World();
-            world.Prefs.SetInt(ProgressKeys.ReachedLevel, reachedLevel);
-            world.Prefs.SetInt(ProgressKeys.Sound, 1);
-            world.Prefs.SetInt(ProgressKeys.Music, 1);
+            WriteProgress(world.Prefs, reachedLevel);
             _host = new HeadlessHost(world).Boot(new RollwayGame());
             _host.Frames(2);
         }
@@ -142,21 +147,34 @@ public sealed class PlayByMouseTests
         private readonly string _window;
         private readonly Letterbox _screen;
 
-        private WindowPlayer(XvfbDisplay display, GameProcess game)
+        private WindowPlayer(XvfbDisplay display, GameProcess game, XdoTool xdo, string window, Letterbox screen)
         {
             _display = display;
             _game = game;
-            _xdo = new XdoTool(display.Name);
-            _window = Wait.For(() => GameScreens.WindowOf(_xdo, game, DesktopHost.WindowTitle), StartTimeout, "the game's window" + game.Describe());
-            var (width, height) = _xdo.WindowSize(_window);
-            _screen = Letterbox.Fit(width, height);
+            _xdo = xdo;
+            _window = window;
+            _screen = screen;
         }
 
+        /// <summary>Starts the game on its own display and waits for its window; stops both again if that fails.</summary>
         public static WindowPlayer Start(int reachedLevel)
         {
             var display = XvfbDisplay.Start();
-            var game = GameProcess.Start(display.Name, data => SaveProgress(data, reachedLevel));
-            return new WindowPlayer(display, game);
+            GameProcess? game = null;
+            try
+            {
+                game = GameProcess.Start(display.Name, data => SaveProgress(data, reachedLevel));
+                var xdo = new XdoTool(display.Name);
+                string window = GameScreens.WaitForWindow(xdo, game);
+                var (width, height) = xdo.WindowSize(window);
+                return new WindowPlayer(display, game, xdo, window, Letterbox.Fit(width, height));
+            }
+            catch
+            {
+                game?.Dispose();
+                display.Dispose();
+                throw;
+            }
         }
 
         public void Click(Vector2 headless)
@@ -201,9 +219,7 @@ public sealed class PlayByMouseTests
         private static void SaveProgress(string dataFolder, int reachedLevel)
         {
             var store = new FilePreferencesStore(Path.Combine(dataFolder, DataPaths.PreferencesFileName), new MemoryLog());
-            store.SetInt(ProgressKeys.ReachedLevel, reachedLevel);
-            store.SetInt(ProgressKeys.Sound, 1);
-            store.SetInt(ProgressKeys.Music, 1);
+            WriteProgress(store, reachedLevel);
             store.Save();
         }
     }
