@@ -24,7 +24,7 @@ public sealed class GeneratedLevelScript : Component
     protected override void Start()
     {
         stage_script = stage.GetComponent<Stage>()!;
-        stage_control = FindWithTag("stage_control")!.GetComponent<StageControl>()!;
+        stage_control = FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
         if (!stage_control.random_condition) stage_control.random_stage_101();
         setBaseStage();
         setStage();
@@ -33,8 +33,8 @@ public sealed class GeneratedLevelScript : Component
     public void setBaseStage()
     {
         PaletteHiding.Apply(World, OfferedPieces);
-        FindWithTag("MainCamera")!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
-        FindWithTag("stage_control")!.GetComponent<StageControl>()!.scrollbar_setting(false);
+        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
+        stage_control.scrollbar_setting(false);
     }
 
     public void setStage()

@@ -15,5 +15,8 @@ public sealed record HintObject(string Kind, Vector3 Position, float Yaw)
 
     public static readonly IReadOnlyList<string> Kinds = new[] { TagDirectionOn, MoveBoxOn, MoveBridgeOn, MoveUpDownOn };
 
-    public string TemplatePath => "Objects/" + Kind;
+    public string TemplatePath => TemplatePathOf(Kind);
+
+    /// <summary>The template path of a hint kind: "Objects/" + kind.</summary>
+    public static string TemplatePathOf(string kind) => "Objects/" + kind;
 }

@@ -29,7 +29,7 @@ public sealed class LevelScript : Component
     protected override void Start()
     {
         if (data.camera_control_off)
-            FindWithTag("MainCamera")!.GetComponent<CameraControl>()!.onCameraConrol = false;
+            FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.onCameraConrol = false;
         stage_script = stage.GetComponent<Stage>()!;
         setBaseStage();
         setStage();
@@ -38,8 +38,8 @@ public sealed class LevelScript : Component
     public void setBaseStage()
     {
         PaletteHiding.Apply(World, data.pieces);
-        FindWithTag("MainCamera")!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
-        FindWithTag("stage_control")!.GetComponent<StageControl>()!.scrollbar_setting(false);
+        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
+        FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
 
         if (!goal_created_last) PlaceBlock(GoalTemplate, data.goal);
         foreach (var cell in data.base_boxes) PlaceBlock(BaseBoxTemplate, cell);

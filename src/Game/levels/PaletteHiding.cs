@@ -13,15 +13,13 @@ internal static class PaletteHiding
 
     public static void Apply(World world, IReadOnlyList<PieceKind> offered)
     {
+        var controller = world.FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
         foreach (var kind in PaletteOrder)
             if (!offered.Contains(kind))
-                Entry(Controller(world), kind).SetActive(false);
+                Entry(controller, kind).SetActive(false);
         for (int slot = 9 - offered.Count; slot <= 8; slot++)
-            Lock(Controller(world), slot).SetActive(false);
+            Lock(controller, slot).SetActive(false);
     }
-
-    // Looked up afresh for every hide.
-    private static StageControl Controller(World world) => world.FindWithTag("stage_control")!.GetComponent<StageControl>()!;
 
     private static GameObject Entry(StageControl c, PieceKind kind) => kind switch
     {

@@ -11,11 +11,7 @@ public class LevelScriptTests
 {
     private static PlayHarness Boot(int level) => PlayHarness.Boot(level, LevelStandIns.RegisterMissing);
 
-    private static bool[] EntriesShown(StageControl c) => new[]
-    {
-        c.LurmoMoveBox, c.LurmoMoveUpdown, c.LurmoMoveBridge, c.LurmoTagDirection,
-        c.LurmoTagLanding, c.LurmoTagJump, c.LurmoTagHP, c.LurmoTagMP,
-    }.Select(e => e.ActiveSelf).ToArray();
+    private static bool[] EntriesShown(StageControl c) => TestBoard.Entries(c).Select(e => e.ActiveSelf).ToArray();
 
     private static bool[] LocksShown(StageControl c) => TestBoard.Locks(c).Select(e => e.ActiveSelf).ToArray();
 

@@ -13,13 +13,13 @@ public static class LevelStandIns
 {
     public static void RegisterMissing(World world)
     {
-        Add(world, LevelScript.GoalTemplate, w => Block(w, "base_goal"));
-        Add(world, LevelScript.BaseBoxTemplate, w => Block(w, "base_box"));
-        Add(world, LevelScript.GrayBoxTemplate, w => Block(w, "gray_box"));
+        Add(world, LevelScript.GoalTemplate, w => Block(w, SceneTags.BaseGoal));
+        Add(world, LevelScript.BaseBoxTemplate, w => Block(w, SceneTags.BaseBox));
+        Add(world, LevelScript.GrayBoxTemplate, w => Block(w, SceneTags.GrayBox));
         foreach (var kind in HintObject.Kinds)
-            Add(world, "Objects/" + kind, w => GameObject.CreateTemplate(w, kind));
-        Add(world, "Pieces/move_box", w => Piece(w, "move_box", 0f, t => t.AddComponent<MoveBox>()));
-        Add(world, "Pieces/tag_direction", w => Piece(w, "tag_direction", 180f, t => t.AddComponent<TagDirection>()));
+            Add(world, HintObject.TemplatePathOf(kind), w => GameObject.CreateTemplate(w, kind));
+        Add(world, PiecePaths.MoveBox, w => Piece(w, SceneTags.MoveBox, 0f, t => t.AddComponent<MoveBox>()));
+        Add(world, PiecePaths.TagDirection, w => Piece(w, SceneTags.TagDirection, 180f, t => t.AddComponent<TagDirection>()));
     }
 
     private static void Add(World world, string path, Func<World, GameObject> builder)

@@ -37,7 +37,7 @@ public sealed class ProgressStoreTests
         Assert.True(data.stage_num == 1, store);
         Assert.Equal((1, 1, 0f, 0), (data.sound_condition, data.music_condition, data.admobCnt, data.star_total));
         Assert.All(data.star_num, r => Assert.Equal(0, r));
-        Assert.True(shell.World.FindWithTag("main")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(shell.App.GetComponent<AudioSource>()!.IsPlaying);
 
         shell.Main.SaveGameData();
         Assert.Equal(1, prefs.GetInt("stage_num"));
@@ -84,7 +84,7 @@ public sealed class ProgressStoreTests
 
         var shell = ShellHarness.Boot(prefs);
 
-        Assert.False(shell.World.FindWithTag("main")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(shell.App.GetComponent<AudioSource>()!.IsPlaying);
         Assert.DoesNotContain("music", shell.Played);
     }
 
@@ -93,7 +93,7 @@ public sealed class ProgressStoreTests
     {
         var prefs = new RecordingPreferencesStore();
         var shell = ShellHarness.Boot(prefs);
-        var app = shell.World.FindWithTag("main")!;
+        var app = shell.App;
         shell.Main.gameData.stage_num = 42;
         int reads = prefs.Reads.Count;
 

@@ -1,12 +1,13 @@
 using Rollway.Engine.Ads;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
 
 public sealed class RewardTests
 {
-    private static SliderMPControl Mana(ShellHarness shell) => shell.World.FindWithTag("slider_mp")!.GetComponent<SliderMPControl>()!;
+    private static SliderMPControl Mana(ShellHarness shell) => shell.World.Find<SliderMPControl>("slider_mp");
 
     /// <summary>Requests a reward with a play-scene button, lets the card count down and closes it.</summary>
     private static void WatchAd(ShellHarness shell, string button)
@@ -51,7 +52,7 @@ public sealed class RewardTests
         Assert.Equal("Stage", shell.Scene);
         Assert.Equal((next, next), (shell.Main.stage_num, shell.Main.gameData.stage_num));
         Assert.Equal(next, shell.World.Prefs.GetInt("stage_num"));
-        Assert.Equal("Level " + next, shell.World.FindWithTag("stage_control")!.GetComponent<StageControl>()!.TextLevel.GetComponent<Text>()!.Content);
+        Assert.Equal("Level " + next, shell.World.Find<StageControl>("stage_control").TextLevel.GetComponent<Text>()!.Content);
     }
 
     [Fact]

@@ -31,9 +31,11 @@ public sealed class ShellHarness
     /// <summary>Addresses handed to the browser launcher.</summary>
     public List<string> Opened { get; }
 
-    public MainControl Main => World.FindWithTag("main")!.GetComponent<MainControl>()!;
-    public AdmobReward Reward => World.FindWithTag("main")!.GetComponent<AdmobReward>()!;
-    public AdmobScreen Screen => World.FindWithTag("main")!.GetComponent<AdmobScreen>()!;
+    /// <summary>The persistent app object.</summary>
+    public GameObject App => World.FindWithTag(AppObject.Tag)!;
+    public MainControl Main => World.Find<MainControl>(AppObject.Tag);
+    public AdmobReward Reward => World.Find<AdmobReward>(AppObject.Tag);
+    public AdmobScreen Screen => World.Find<AdmobScreen>(AppObject.Tag);
     public LocalAdsProvider? Ads => World.Ads as LocalAdsProvider;
     public List<string> Played => ((NullAudioBackend)World.AudioBackend).Played;
 

@@ -6,6 +6,7 @@ using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Levels;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
 
@@ -19,7 +20,7 @@ public sealed class WholeLoopTests
         setup: w => w.Physics = new JitterPhysicsWorld(w),
         configured: LevelStandIns.RegisterMissing);
 
-    private static StageControl Control(ShellHarness shell) => shell.World.FindWithTag("stage_control")!.GetComponent<StageControl>()!;
+    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>("stage_control");
 
     private static void PlayUntilPassed(ShellHarness shell)
     {
@@ -51,7 +52,7 @@ public sealed class WholeLoopTests
         shell.Host.Frames(2);
         Assert.Equal(("Stage", 2), (shell.Scene, shell.Main.stage_num));
         // Level 2 starts facing away from its goal: the start tag is turned twice.
-        var start = shell.World.FindWithTag("stage")!.GetComponent<Stage>()!.StartTags[0];
+        var start = shell.World.Find<Stage>("stage").StartTags[0];
         var onScreen = Camera.Main(shell.World)!.WorldToScreenPoint(start.Transform.Position);
         shell.Host.Tap(new Vector2(onScreen.X, onScreen.Y));
         shell.Click(Control(shell).ButtonRotate);

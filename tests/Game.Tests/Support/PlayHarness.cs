@@ -46,11 +46,7 @@ public sealed class PlayHarness
     public List<string> Played => ((NullAudioBackend)World.AudioBackend).Played;
 
     /// <summary>The component <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>.</summary>
-    public T Find<T>(string tag) where T : class
-    {
-        var obj = World.FindWithTag(tag) ?? throw new InvalidOperationException($"no active object tagged \"{tag}\"");
-        return obj.GetComponent<T>() ?? throw new InvalidOperationException($"{obj} has no {typeof(T).Name}");
-    }
+    public T Find<T>(string tag) where T : class => World.Find<T>(tag);
 
     /// <summary>Clicks an interface element through the real event system.</summary>
     public void Click(GameObject ui) => Host.Click(ui);

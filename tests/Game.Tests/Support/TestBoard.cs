@@ -36,6 +36,10 @@ public static class TestBoard
         foreach (var padlock in Locks(control)) padlock.SetActive(false);
     }
 
+    /// <summary>The eight palette entries, in palette order.</summary>
+    public static GameObject[] Entries(StageControl c) =>
+        [c.LurmoMoveBox, c.LurmoMoveUpdown, c.LurmoMoveBridge, c.LurmoTagDirection, c.LurmoTagLanding, c.LurmoTagJump, c.LurmoTagHP, c.LurmoTagMP];
+
     /// <summary>The eight locks over the palette slots, in slot order.</summary>
     public static GameObject[] Locks(StageControl c) =>
         [c.LurmoLock1, c.LurmoLock2, c.LurmoLock3, c.LurmoLock4, c.LurmoLock5, c.LurmoLock6, c.LurmoLock7, c.LurmoLock8];

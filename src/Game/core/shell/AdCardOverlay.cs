@@ -26,6 +26,8 @@ public sealed class AdCardOverlay : Component
 
     private bool _holding;
     private float _heldTimeScale = 1f;
+    private Text _caption = null!;
+    private (LocalAdFormat Format, float Seconds, bool RewardEarned)? _captioned;
 
     /// <summary>Builds the two canvases under the app object and wires them to a new overlay on it.</summary>
     public static AdCardOverlay Build(GameObject app)
@@ -46,7 +48,7 @@ public sealed class AdCardOverlay : Component
         ShellUi.AddImage(overlay.Card, "panel", new Color(0.1f, 0.1f, 0.12f, 0.96f));
         overlay.CardText = ShellUi.Element(world, "AdCardText", overlay.Card.Transform, new Vector2(0.5f, 0.5f),
             Vector2.Zero, new Vector2(640, 300));
-        ShellUi.AddText(overlay.CardText, "", 48f, Color.White);
+        overlay._caption = ShellUi.AddText(overlay.CardText, "", 48f, Color.White);
         overlay.ButtonClose = ShellUi.Button(world, "ButtonAdClose", overlay.Card.Transform, new Vector2(1f, 1f),
             new Vector2(-80, -80), new Vector2(120, 120), "X", overlay.CloseClicked, fontSize: 60f).GameObject;
         overlay.Card.SetActive(false);
@@ -60,8 +62,17 @@ public sealed class AdCardOverlay : Component
         Banner.SetActive(local.BannerDisplayed);
         var showing = local.Showing;
         Card.SetActive(showing != null);
-        if (showing != null) CardText.GetComponent<Text>()!.Content = Caption(showing);
+        if (showing != null) ShowCaption(showing);
         HoldWhileShowing(showing != null);
+    }
+
+    // The caption changes once a second at most: it is written only when what it says changes.
+    private void ShowCaption(LocalAdShowing showing)
+    {
+        var said = (Format: showing.Format, Seconds: MathF.Ceiling(showing.SecondsLeft), RewardEarned: showing.RewardEarned);
+        if (_captioned == said) return;
+        _captioned = said;
+        _caption.Content = Caption(said.Format, said.Seconds, said.RewardEarned);
     }
 
     private void HoldWhileShowing(bool showing)
@@ -85,10 +96,10 @@ public sealed class AdCardOverlay : Component
         if (World.Ads is LocalAdsProvider local) local.CloseShowing();
     }
 
-    private static string Caption(LocalAdShowing showing)
+    private static string Caption(LocalAdFormat format, float secondsLeft, bool rewardEarned)
     {
-        string seconds = MathF.Ceiling(showing.SecondsLeft).ToString(CultureInfo.InvariantCulture);
-        if (showing.Format == LocalAdFormat.Interstitial) return "Advertisement\nCloses in " + seconds + " s";
-        return showing.RewardEarned ? "Reward earned!\nClose the ad to collect it" : "Watch to earn your reward\n" + seconds + " s";
+        string seconds = secondsLeft.ToString(CultureInfo.InvariantCulture);
+        if (format == LocalAdFormat.Interstitial) return "Advertisement\nCloses in " + seconds + " s";
+        return rewardEarned ? "Reward earned!\nClose the ad to collect it" : "Watch to earn your reward\n" + seconds + " s";
     }
 }

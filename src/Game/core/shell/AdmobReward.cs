@@ -176,7 +176,7 @@ public sealed partial class AdmobReward : Component
         {
             case RewardMana:
                 MPNum += 1;
-                var meter = FindWithTag(ShellTags.SliderMp)!.GetComponent<SliderMPControl>()!;
+                var meter = PlayLookups.ManaMeter(World)!;
                 meter.max_mp += 20;
                 meter.reset_mp();
                 if (MPNum == stage.hint_mp) control.HideMP();

@@ -47,13 +47,13 @@ public sealed partial class AdmobScreen : Component
 
     protected override void Update()
     {
+        // Unarmed frames stop at the flag, without looking up the counter.
+        if (!admobCondition) return;
         var data = Counter();
-        if (data.admobCnt > CounterLimit && admobCondition)
-        {
-            admobCondition = false;
-            data.admobCnt = 0f;
-            Show();
-        }
+        if (!(data.admobCnt > CounterLimit)) return;
+        admobCondition = false;
+        data.admobCnt = 0f;
+        Show();
     }
 
     /// <summary>Starts waiting for a loaded ad and shows it; a show already waiting covers this one too.</summary>

@@ -56,13 +56,8 @@ public sealed partial class MainControl : Component
         gameData.sound_condition = prefs.GetInt(ProgressKeys.Sound);
         gameData.music_condition = prefs.GetInt(ProgressKeys.Music);
         gameData.admobCnt = prefs.GetFloat(ProgressKeys.AdCounter);
-        int sum = 0;
-        for (int i = 0; i < GameData.Slots; i++)
-        {
-            gameData.star_num[i] = prefs.GetInt(ProgressKeys.Rating(i));
-            sum += gameData.star_num[i];
-        }
-        gameData.star_total = sum;
+        for (int i = 0; i < GameData.Slots; i++) gameData.star_num[i] = prefs.GetInt(ProgressKeys.Rating(i));
+        gameData.star_total = gameData.SumOfRatings();
     }
 
     /// <summary>Writes the record; the engine puts it on disk at the end of the frame.</summary>
@@ -73,14 +68,9 @@ public sealed partial class MainControl : Component
         prefs.SetInt(ProgressKeys.Sound, gameData.sound_condition);
         prefs.SetInt(ProgressKeys.Music, gameData.music_condition);
         prefs.SetFloat(ProgressKeys.AdCounter, gameData.admobCnt);
-        int sum = 0;
-        for (int i = 0; i < GameData.Slots; i++)
-        {
-            prefs.SetInt(ProgressKeys.Rating(i), gameData.star_num[i]);
-            sum += gameData.star_num[i];
-        }
-        prefs.SetInt(ProgressKeys.RatingTotal, sum);
-        gameData.star_total = sum;
+        for (int i = 0; i < GameData.Slots; i++) prefs.SetInt(ProgressKeys.Rating(i), gameData.star_num[i]);
+        gameData.star_total = gameData.SumOfRatings();
+        prefs.SetInt(ProgressKeys.RatingTotal, gameData.star_total);
     }
 
     /// <summary>Sets the current level and loads the play scene; neither checks the number nor saves.</summary>

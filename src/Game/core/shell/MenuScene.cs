@@ -55,16 +55,9 @@ public static class MenuScene
     {
         var obj = new GameObject(world, "MainSound", parent);
         var sounds = obj.AddComponent<MainSoundControl>();
-        sounds.SoundButton = SoundObject(world, obj.Transform, "SoundButton", "click");
-        sounds.SoundEatLurmoline = SoundObject(world, obj.Transform, "SoundEatLurmoline", "star");
+        sounds.SoundButton = ShellUi.Sound(world, obj.Transform, "SoundButton", "click");
+        sounds.SoundEatLurmoline = ShellUi.Sound(world, obj.Transform, "SoundEatLurmoline", "star");
         return sounds;
-    }
-
-    private static GameObject SoundObject(World world, Transform parent, string name, string clip)
-    {
-        var obj = new GameObject(world, name, parent);
-        obj.AddComponent(new SoundEffect { audioclip = world.Clips.Get(clip) });
-        return obj;
     }
 
     private static void WorldPanel(World world, PanelLurmoline panel, MainSoundControl sounds)

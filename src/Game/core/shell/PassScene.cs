@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -17,9 +16,9 @@ public static class PassScene
         ShellUi.AddImage(ShellUi.Stretched(world, "Background", canvas.Transform), "background", new Color(0.98f, 0.94f, 0.86f), raycastTarget: false);
 
         var sounds = new GameObject(world, "PassSound", canvas.Transform).AddComponent<PassSoundControl>();
-        sounds.SoundButton = Sound(world, sounds.Transform, "SoundButton", "click");
-        sounds.SoundApplause = Sound(world, sounds.Transform, "SoundApplause", "applause");
-        sounds.SoundPass = Sound(world, sounds.Transform, "SoundPass", "pass");
+        sounds.SoundButton = ShellUi.Sound(world, sounds.Transform, "SoundButton", "click");
+        sounds.SoundApplause = ShellUi.Sound(world, sounds.Transform, "SoundApplause", "applause");
+        sounds.SoundPass = ShellUi.Sound(world, sounds.Transform, "SoundPass", "pass");
 
         var controlObject = new GameObject(world, "PassControl", canvas.Transform);
         controlObject.AddComponent<Rollway.Engine.UI.RectTransform>().SetStretch();
@@ -46,12 +45,5 @@ public static class PassScene
         var star = ShellUi.Element(world, "Star", parent, new Vector2(0.5f, 0.5f), new Vector2(x, 120), new Vector2(170, 170));
         ShellUi.AddImage(star, "star", StarColor, raycastTarget: false);
         return star;
-    }
-
-    private static GameObject Sound(World world, Transform parent, string name, string clip)
-    {
-        var obj = new GameObject(world, name, parent);
-        obj.AddComponent(new SoundEffect { audioclip = world.Clips.Get(clip) });
-        return obj;
     }
 }

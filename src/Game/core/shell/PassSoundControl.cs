@@ -18,6 +18,8 @@ public sealed class PassSoundControl : Component
     public GameObject SoundApplause = null!;
     public GameObject SoundPass = null!;
 
+    private MainControl? _main;
+
     protected override void Start()
     {
         PlayPassCon = true;
@@ -63,9 +65,11 @@ public sealed class PassSoundControl : Component
         if (SoundOn()) SoundButton.GetComponent<SoundEffect>()!.SoundPlay();
     }
 
+    // The app object outlives the result scene, so its controller is looked up once, not every frame.
     private bool SoundOn()
     {
-        condition = FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!.gameData.sound_condition == 1;
+        _main ??= FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!;
+        condition = _main.gameData.sound_condition == 1;
         return condition;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -47,5 +48,13 @@ internal static class ShellUi
         button.OnClick += onClick;
         if (label != null) AddText(Stretched(world, "Text", obj.Transform), label, fontSize, Color.Black);
         return button;
+    }
+
+    /// <summary>An object playing the clip <paramref name="clip"/> through a sound effect when asked.</summary>
+    public static GameObject Sound(World world, Transform parent, string name, string clip)
+    {
+        var obj = new GameObject(world, name, parent);
+        obj.AddComponent(new SoundEffect { audioclip = world.Clips.Get(clip) });
+        return obj;
     }
 }
