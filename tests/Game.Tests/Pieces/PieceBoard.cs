@@ -38,7 +38,7 @@ public sealed class PieceBoard
         _play = PlayHarness.Boot(Number, world =>
         {
             world.Physics = new JitterPhysicsWorld(world);
-            world.Templates.Register(StageControl.LevelTemplatePrefix + Number, Build);
+            TestBoard.Register(world, Number, Build);
         });
         return this;
     }
@@ -46,7 +46,7 @@ public sealed class PieceBoard
     /// <summary>Makes a piece from its template at <paramref name="position"/> and turns its root to <paramref name="rootYaw"/>.</summary>
     public GameObject Place(string piecePath, Vector3 position, float rootYaw = 0f)
     {
-        var blocks = World.FindWithTag("stage")!.Transform;
+        var blocks = Play.Stage.Transform;
         var root = World.Instantiate(piecePath, position, Quaternion.Identity, blocks);
         root.Transform.Position = position;
         if (rootYaw != 0f) root.Transform.Rotate(Vector3.UnitY, rootYaw);
@@ -58,7 +58,7 @@ public sealed class PieceBoard
 
     public void PressPlay() => Play.Click(Play.Control.ButtonPlay);
 
-    public GameObject? Ball => World.FindWithTag("ball");
+    public GameObject? Ball => World.FindWithTag(BallTags.Ball);
     public Rigidbody BallBody => Ball!.GetComponent<Rigidbody>()!;
     public BallControl BallRules => Ball!.GetComponent<BallControl>()!;
 
@@ -79,9 +79,8 @@ public sealed class PieceBoard
 
     private GameObject Build(World world)
     {
-        var root = GameObject.CreateTemplate(world, "stage" + Number);
-        root.Tag = "stage";
-        root.AddComponent(new Stage { max_hp = MaxHp, max_mp = 50, mp_star1 = 10, mp_star2 = 20, max_star_point = Stars.Count, max_hint = 0, hint_mp = 0 });
+        var root = TestBoard.Root(world, Number,
+            new Stage { max_hp = MaxHp, max_mp = 50, mp_star1 = 10, mp_star2 = 20, max_star_point = Stars.Count, max_hint = 0, hint_mp = 0 });
         var script = new GameObject(world, "Board Script", root.Transform);
         script.AddComponent(new BoardScript { Board = this });
         return root;
@@ -93,13 +92,13 @@ public sealed class PieceBoard
 
         protected override void Start()
         {
-            var stage = FindWithTag("stage")!.GetComponent<Stage>()!;
+            var stage = Transform.Parent!.GameObject.GetComponent<Stage>()!;
             var blocks = Transform.Parent!;
             if (Board.Goal is Vector3 goal) World.Instantiate(ObjectPaths.BaseGoal, goal, Quaternion.Identity, blocks);
             foreach (var cell in Board.BaseBoxes) World.Instantiate(ObjectPaths.BaseBox, cell, Quaternion.Identity, blocks);
             stage.Add_list_tag_start(Board.StartPosition, Transform.Rotation, Board.StartAngle);
             foreach (var star in Board.Stars) stage.Add_list_star(star, Quaternion.Identity);
-            FindWithTag("stage_control")!.GetComponent<StageControl>()!.scrollbar_setting(false);
+            World.Find<StageControl>(SceneTags.StageControl).scrollbar_setting(false);
         }
     }
 }

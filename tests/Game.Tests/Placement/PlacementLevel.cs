@@ -33,8 +33,13 @@ public sealed class PlacementLevel
         return root;
     }
 
-    private static void Block(World world, GameObject blocks, string tag, Vector3 position) =>
-        TestBoard.Block(world, blocks, tag, position).AddComponent(new MeshRenderer { Color = Color.White });
+    /// <summary>A fixed, drawn block at <paramref name="position"/> in the level's block container.</summary>
+    internal static GameObject Block(World world, GameObject blocks, string tag, Vector3 position)
+    {
+        var block = TestBoard.Block(world, blocks, tag, position);
+        block.AddComponent(new MeshRenderer { Color = Color.White });
+        return block;
+    }
 }
 
 /// <summary>The placement board's script: start tag, camera size, every palette entry open, pan bar hidden.</summary>
@@ -47,7 +52,7 @@ public sealed class PlacementLevelScript : Component
     protected override void Start()
     {
         GetComponent<Stage>()!.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
-        TestBoard.OfferEveryPiece(FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!);
-        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
+        TestBoard.OfferEveryPiece(World.Find<StageControl>(SceneTags.StageControl));
+        World.Find<CameraControl>(Camera.MainCameraTag).set_camera_size(CameraSize);
     }
 }

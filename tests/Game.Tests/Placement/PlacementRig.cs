@@ -33,12 +33,9 @@ public sealed class PlacementRig
     /// <summary>Adds a fixed block to the level's block container (a blocker placed after the pieces it must not hide).</summary>
     public GameObject AddBlock(string tag, Vector3 position)
     {
-        var blocks = Play.Stage.GameObject.Transform.Find("Blocks")!;
-        var block = World.CreateObject(tag, blocks, tag);
-        block.Transform.Position = position;
-        block.AddComponent(new BoxCollider());
-        block.AddComponent(new MeshRenderer());
-        return block;
+        // The level stands at the origin unturned, so the container's local position is the world position.
+        var blocks = Play.Stage.Transform.Find("Blocks")!.GameObject;
+        return PlacementLevel.Block(World, blocks, tag, position);
     }
 
     /// <summary>Turns a piece's root so that its tagged part stands at world yaw <paramref name="yaw"/>.</summary>

@@ -28,7 +28,7 @@ public sealed class PlaySceneLayoutTests
         var play = PlayTestBoot.Level();
         var c = play.Control;
 
-        foreach (var entry in Entries(c).Concat(Locks(c)))
+        foreach (var entry in TestBoard.Entries(c).Concat(TestBoard.Locks(c)))
         {
             var rect = entry.GetComponent<RectTransform>()!.Rect;
             Assert.True(rect.Y >= 100f, $"{entry.Name} reaches into the banner strip");
@@ -42,12 +42,12 @@ public sealed class PlaySceneLayoutTests
         var play = PlayTestBoot.Level();
         var c = play.Control;
         // A level offering box, lift, bridge and direction tag hides the other four entries and locks 5 to 8.
-        foreach (var entry in Entries(c).Skip(4)) entry.SetActive(false);
-        foreach (var padlock in Locks(c).Skip(4)) padlock.SetActive(false);
+        foreach (var entry in TestBoard.Entries(c).Skip(4)) entry.SetActive(false);
+        foreach (var padlock in TestBoard.Locks(c).Skip(4)) padlock.SetActive(false);
         play.Frames(1);
 
-        var entries = Entries(c).Take(4).Select(SlotOf).ToArray();
-        var locks = Locks(c).Take(4).Select(SlotOf).ToArray();
+        var entries = TestBoard.Entries(c).Take(4).Select(SlotOf).ToArray();
+        var locks = TestBoard.Locks(c).Take(4).Select(SlotOf).ToArray();
         Assert.Equal(new[] { 0, 1, 2, 3 }, entries);
         Assert.Equal(new[] { 7, 6, 5, 4 }, locks);
     }
@@ -119,15 +119,4 @@ public sealed class PlaySceneLayoutTests
             if (Vector2.Distance(PaletteLayout.SlotCentre(slot), centre) < 0.5f) return slot;
         return -1;
     }
-
-    private static GameObject[] Entries(StageControl c) => new[]
-    {
-        c.LurmoMoveBox, c.LurmoMoveUpdown, c.LurmoMoveBridge, c.LurmoTagDirection,
-        c.LurmoTagLanding, c.LurmoTagJump, c.LurmoTagHP, c.LurmoTagMP,
-    };
-
-    private static GameObject[] Locks(StageControl c) => new[]
-    {
-        c.LurmoLock1, c.LurmoLock2, c.LurmoLock3, c.LurmoLock4, c.LurmoLock5, c.LurmoLock6, c.LurmoLock7, c.LurmoLock8,
-    };
 }

@@ -52,12 +52,14 @@ public sealed partial class BallControl : Component
 
         if (s > MovingSpeed && !condition) condition = true;
 
+        // The run controller matters only to a ball standing still; a rolling one never looks it up.
+        var control = s < StoppedSpeed ? PlayLookups.Control(World) : null;
         if (s < StoppedSpeed && condition && tag_ori != SceneTags.BaseGoal)
         {
             time += dt;
             if (time > StopSeconds)
             {
-                FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>()?.OutCount();
+                control?.OutCount();
                 condition = false;
                 time = 0f;
             }
@@ -67,7 +69,7 @@ public sealed partial class BallControl : Component
             time = 0f;
         }
 
-        if (s < StoppedSpeed && FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>()?.FailStageOn == true)
+        if (control is { FailStageOn: true })
         {
             rb.Velocity = Vector3.Zero;
             rb.AngularVelocity = Vector3.Zero;
@@ -98,7 +100,7 @@ public sealed partial class BallControl : Component
         {
             damage_speed = MathF.Abs(v.Y - velocity_old_y);
             damage = (int)damage_speed;
-            FindWithTag(SceneTags.SliderHp)?.GetComponent<SliderHPControl>()?.Damaged(damage);
+            PlayLookups.HealthMeter(World)?.Damaged(damage);
         }
         velocity_old = s;
         velocity_old_y = v.Y;

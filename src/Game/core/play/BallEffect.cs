@@ -20,7 +20,11 @@ public sealed class BallEffect : Component
         if (ball != null && Transform.Parent != null && IsUnder(ball.Transform))
             Transform.SetParent(ball.Transform.Parent, keepWorld: true);
         Transform.EulerAngles = System.Numerics.Vector3.Zero;
-        ps?.ResetTravel();
+        if (ps != null)
+        {
+            ps.EmissionRateOverDistance = 1f;
+            ps.ResetTravel();
+        }
     }
 
     protected override void Update()
@@ -32,7 +36,6 @@ public sealed class BallEffect : Component
         }
         var v = rb.Velocity;
         Transform.Position = rb.Transform.Position;
-        SetRate();
 
         if (v.X > 0.01f && cnt != 1) Turn(1, 270f);
         else if (v.X < -0.01f && cnt != 2) Turn(2, 90f);
@@ -48,12 +51,6 @@ public sealed class BallEffect : Component
     {
         cnt = heading;
         Transform.EulerAngles = new System.Numerics.Vector3(0f, yaw, 0f);
-        SetRate();
-    }
-
-    private void SetRate()
-    {
-        if (ps != null) ps.EmissionRateOverDistance = 1f;
     }
 
     private bool IsUnder(Transform ball)

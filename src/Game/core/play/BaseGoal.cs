@@ -19,15 +19,15 @@ public sealed class BaseGoal : Component
     {
         if (!other.GameObject.CompareTag(BallTags.BallTrigger)) return;
 
-        var ball = FindWithTag(BallTags.Ball)?.GetComponent<BallControl>();
+        var ball = PlayLookups.FirstBall(World);
         if (ball != null)
         {
             ball.tag_old = ball.tag_ori;
             ball.tag_ori = GameObject.Tag;
         }
 
-        var control = FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>();
-        var levelBase = FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
+        var control = PlayLookups.Control(World);
+        var levelBase = PlayLookups.LevelBase(World);
         if (control == null || levelBase == null) return;
 
         if (control.star_point == levelBase.max_star_point && control.hp_value > 0f)
@@ -42,7 +42,7 @@ public sealed class BaseGoal : Component
                 var made = World.Instantiate(burst, at, rotation);
                 if (container != null) made.Transform.SetParent(container, keepWorld: true);
             }
-            var sound = FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>();
+            var sound = PlayLookups.Sound(World);
             sound?.PlaySoundPass();
             sound?.PlaySoundGoal();
         }

@@ -37,6 +37,10 @@ public sealed partial class CameraControl : Component
 
     private bool _stageLengthTaken;
 
+    // The pan bar and the drag pointer of the scene references, taken once at start-up.
+    private Scrollbar? _bar;
+    private DragMain? _dragPointer;
+
     protected override void Awake()
     {
         // Taken this early so a level script's start-up can set the size.
@@ -46,8 +50,9 @@ public sealed partial class CameraControl : Component
 
     protected override void Start()
     {
-        camTransform = Transform;
         cam ??= GetComponent<Camera>() ?? Camera.Main(World);
+        _bar = ScrollbarStage?.GetComponent<Scrollbar>();
+        _dragPointer = DragMain?.GetComponent<DragMain>();
         FindStage();
     }
 
@@ -84,7 +89,7 @@ public sealed partial class CameraControl : Component
 
         if (Input.TouchCount == 1)
         {
-            onDrag = DragMain != null && DragMain.GetComponent<DragMain>() is { onDrag: true };
+            onDrag = _dragPointer is { onDrag: true };
             // A press that began over the interface never orbits, even once the finger has left it.
             bool beganOverUi = events?.PressBeganOverUI ?? false;
             if (Input.PrimaryHeld && !Input.PrimaryDown && !onDrag && !beganOverUi)
@@ -105,8 +110,7 @@ public sealed partial class CameraControl : Component
 
     private void Pan()
     {
-        var bar = ScrollbarStage?.GetComponent<Scrollbar>();
-        if (bar != null) scrollbar_value = bar.Value;
+        if (_bar != null) scrollbar_value = _bar.Value;
         if (LookAt == null) return;
         var p = LookAt.Transform.Position;
         LookAt.Transform.Position = new Vector3(scrollbar_value * stage_length, p.Y, p.Z);
@@ -122,7 +126,7 @@ public sealed partial class CameraControl : Component
 
     private void FindStage()
     {
-        stage = FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
+        stage = PlayLookups.LevelBase(World);
         if (stage != null && !_stageLengthTaken)
         {
             stage_length = stage.stage_length;

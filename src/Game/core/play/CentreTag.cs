@@ -28,8 +28,10 @@ public abstract class CentreTag : Component
 
     protected override void OnTriggerStay(Collider other)
     {
+        // Only the trigger part counts, so the ball's solid part is turned away before any lookup.
+        if (!TagTravel.IsTriggerPart(other) || !Armed) return;
         TagTravel.LookUpBall(other, ref rb);
-        if (rb == null || !GameObject.Exists(rb.GameObject) || !TagTravel.IsTriggerPart(other) || !Armed) return;
+        if (rb == null || !GameObject.Exists(rb.GameObject)) return;
         if (!TagTravel.Advance(rb, Transform.Position, Window, Time.DeltaTime, ref distance, ref position_old)) return;
         Act(rb);
         distance = 0f;

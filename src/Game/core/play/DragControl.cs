@@ -7,8 +7,6 @@ namespace Rollway.Game.Core.Play;
 /// <summary>A palette entry: spends the mana, previews the snap point while dragging, places the piece on release.</summary>
 public sealed partial class DragControl : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public const string CostPopupPath = "Objects/Cost";
-
     public GameObject TargetObject = null!;
     public GameObject OnObject = null!;
     public int cost;
@@ -98,7 +96,7 @@ public sealed partial class DragControl : Component, IBeginDragHandler, IDragHan
         Forward("EndDrag", eventData);
         if (!condition) return;
 
-        var control = FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>();
+        var control = PlayLookups.Control(World);
         if (control != null) control.TargetOn = true;
 
         var preview = LastSlot();
@@ -115,7 +113,7 @@ public sealed partial class DragControl : Component, IBeginDragHandler, IDragHan
             list[^1] = piece;
             ShowCostPopup(piece);
             Link(piece, selectObject!, control);
-            FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>()?.PlaySoundPutBox();
+            PlayLookups.Sound(World)?.PlaySoundPutBox();
         }
         condition = false;
     }
@@ -144,17 +142,15 @@ public sealed partial class DragControl : Component, IBeginDragHandler, IDragHan
 
     private void ShowCostPopup(GameObject piece)
     {
-        if (!World.Templates.Has(CostPopupPath)) return;
-        var popup = World.Instantiate(CostPopupPath, Vector3.Zero, Quaternion.Identity);
+        if (!World.Templates.Has(ObjectPaths.Cost)) return;
+        var popup = World.Instantiate(ObjectPaths.Cost, Vector3.Zero, Quaternion.Identity);
         var effect = popup.GetComponent<CostEffect>();
         if (effect == null) return;
         effect.textCost(cost);
         var camera = Camera.Main(World);
-        var rect = effect.text?.GetComponent<RectTransform>();
-        if (camera == null || rect == null) return;
+        if (camera == null) return;
         var viewport = camera.WorldToViewportPoint(piece.Transform.Position);
-        float w = CanvasRect.Width, h = CanvasRect.Height;
-        rect.AnchoredPosition = new Vector2(viewport.X * w - 0.5f * w, viewport.Y * h * 0.7f - 0.15f * h);
+        effect.PlaceAtViewport(new Vector2(viewport.X, viewport.Y), CanvasRect.Size);
     }
 
     private void Forward(string message, PointerEventData eventData) =>

@@ -34,5 +34,5 @@ public sealed partial class MoveCostCalc : Component
         }
     }
 
-    private bool RunIsOn() => FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>()?.PlayStageOn ?? false;
+    private bool RunIsOn() => PlayLookups.Control(World)?.PlayStageOn ?? false;
 }

@@ -17,8 +17,9 @@ public sealed partial class MoveUpDown : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!TagTravel.IsTriggerPart(other)) return;
         TagTravel.LookUpBall(other, ref rb);
-        if (!TagTravel.IsTriggerPart(other) || rb == null || !GameObject.Exists(rb.GameObject)) return;
+        if (rb == null || !GameObject.Exists(rb.GameObject)) return;
         var surface = SurfaceFor(rb.Velocity, Transform.EulerAngles.Y);
         if (surface == null) return;
         SurfaceProbe.BallOf(other)?.TagChange(surface);
@@ -26,16 +27,17 @@ public sealed partial class MoveUpDown : Component
 
     protected override void OnTriggerStay(Collider other)
     {
+        if (!TagTravel.IsTriggerPart(other)) return;
         TagTravel.LookUpBall(other, ref rb);
-        if (!TagTravel.IsTriggerPart(other) || rb == null || !GameObject.Exists(rb.GameObject)) return;
+        if (rb == null || !GameObject.Exists(rb.GameObject)) return;
         if (SurfaceFor(rb.Velocity, Transform.EulerAngles.Y) != MoveUp) return;
-        var ball = FindWithTag(BallTags.Ball)?.GetComponent<BallControl>();
+        var ball = PlayLookups.FirstBall(World);
         if (ball != null) ball.up_condition = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        var ball = FindWithTag(BallTags.Ball)?.GetComponent<BallControl>();
+        var ball = PlayLookups.FirstBall(World);
         if (ball != null) ball.up_condition = false;
     }
 

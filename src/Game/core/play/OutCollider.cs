@@ -16,7 +16,7 @@ public sealed partial class OutCollider : Component
         if (!obj.CompareTag(BallTags.Ball)) return;
         cnt += 1;
         Destroy(obj);
-        var levelBase = FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
+        var levelBase = PlayLookups.LevelBase(World);
         if (levelBase != null && cnt == levelBase.ball_num)
         {
             var control = GameObject.Exists(stage) ? stage.GetComponent<StageControl>() : null;

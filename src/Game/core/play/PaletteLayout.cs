@@ -27,17 +27,32 @@ public sealed class PaletteLayout : Component
     public static Vector2 SlotCentre(int slot) =>
         new(LeftMargin + SlotWidth * 0.5f + slot * (SlotWidth + SlotGap), SlotCentreY);
 
+    /// <summary>Which entries were offered at the last packing (bit i for entry i); none packed yet at −1.</summary>
+    private int _packedOffer = -1;
+
     protected override void Start() => Arrange();
 
     protected override void Update() => Arrange();
 
+    /// <summary>Packs the slots again when the entries on offer changed since the last packing.</summary>
     private void Arrange()
     {
+        int offer = Offered();
+        if (offer == _packedOffer) return;
+        _packedOffer = offer;
         int slot = 0;
         foreach (var entry in entries)
             if (GameObject.Exists(entry) && entry.ActiveSelf) Place(entry, slot++);
         for (int n = 1; n <= locks.Count; n++)
             if (GameObject.Exists(locks[n - 1])) Place(locks[n - 1], SlotCount - n);
+    }
+
+    private int Offered()
+    {
+        int offer = 0;
+        for (int i = 0; i < entries.Count; i++)
+            if (GameObject.Exists(entries[i]) && entries[i].ActiveSelf) offer |= 1 << i;
+        return offer;
     }
 
     private static void Place(GameObject element, int slot)

@@ -7,11 +7,14 @@ namespace Rollway.Game.Core.Play;
 /// <summary>Finds the play scene's shared components by tag, and small helpers for interface elements.</summary>
 internal static class PlayLookups
 {
+    public static StageControl? Control(World world) => world.FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>();
     public static SliderMPControl? ManaMeter(World world) => world.FindWithTag(SceneTags.SliderMp)?.GetComponent<SliderMPControl>();
     public static SliderHPControl? HealthMeter(World world) => world.FindWithTag(SceneTags.SliderHp)?.GetComponent<SliderHPControl>();
     public static StageSoundControl? Sound(World world) => world.FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>();
     public static Stage? LevelBase(World world) => world.FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
+    public static BallControl? FirstBall(World world) => world.FindWithTag(BallTags.Ball)?.GetComponent<BallControl>();
     public static GameObject? App(World world) => world.FindWithTag(SceneTags.Main);
+    public static MainControl? Main(World world) => App(world)?.GetComponent<MainControl>();
 
     public static void SetInteractable(GameObject? button, bool on)
     {

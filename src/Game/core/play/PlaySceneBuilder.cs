@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Engine.Audio;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;
 
@@ -50,19 +50,13 @@ internal sealed partial class PlaySceneBuilder
     {
         var obj = _world.CreateObject("Sound", tag: SceneTags.Sound);
         _sound = obj.AddComponent<StageSoundControl>();
-        _sound.SoundButton = SoundObject(obj, "Sound Button", "click");
-        _sound.SoundPutBox = SoundObject(obj, "Sound Put", "put");
-        _sound.SoundBallDamage = SoundObject(obj, "Sound Damage", "damage");
-        _sound.SoundPass = SoundObject(obj, "Sound Pass", "pass");
-        _sound.SoundGoal = SoundObject(obj, "Sound Goal", "goal");
-        _sound.SoundGetStar = SoundObject(obj, "Sound Star", "star");
-    }
-
-    private GameObject SoundObject(GameObject parent, string name, string clip)
-    {
-        var obj = _world.CreateObject(name, parent.Transform);
-        obj.AddComponent(new SoundEffect { audioclip = _world.Clips.Get(clip) });
-        return obj;
+        var under = obj.Transform;
+        _sound.SoundButton = ShellUi.Sound(_world, under, "Sound Button", "click");
+        _sound.SoundPutBox = ShellUi.Sound(_world, under, "Sound Put", "put");
+        _sound.SoundBallDamage = ShellUi.Sound(_world, under, "Sound Damage", "damage");
+        _sound.SoundPass = ShellUi.Sound(_world, under, "Sound Pass", "pass");
+        _sound.SoundGoal = ShellUi.Sound(_world, under, "Sound Goal", "goal");
+        _sound.SoundGetStar = ShellUi.Sound(_world, under, "Sound Star", "star");
     }
 
     private void BuildCamera()

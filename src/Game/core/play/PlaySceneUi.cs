@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;
 
@@ -16,28 +17,14 @@ internal sealed class PlaySceneUi
     public PlaySceneUi(World world) { _world = world; }
 
     /// <summary>A root canvas of the portrait reference size.</summary>
-    public GameObject Canvas(string name, int sortOrder)
-    {
-        var obj = _world.CreateObject(name);
-        obj.AddComponent(new Canvas { SortOrder = sortOrder });
-        return obj;
-    }
+    public GameObject Canvas(string name, int sortOrder) => ShellUi.Canvas(_world, name, sortOrder);
 
     /// <summary>An element of a fixed size whose centre lies at <paramref name="position"/> from an anchor point of the parent.</summary>
-    public GameObject Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string tag = "")
-    {
-        var obj = _world.CreateObject(name, parent, tag);
-        obj.AddComponent<RectTransform>().SetAnchored(anchor, position, size);
-        return obj;
-    }
+    public GameObject Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string tag = "") =>
+        ShellUi.Element(_world, name, parent, anchor, position, size, tag);
 
     /// <summary>An element filling its parent.</summary>
-    public GameObject Stretch(string name, Transform parent, string tag = "")
-    {
-        var obj = _world.CreateObject(name, parent, tag);
-        obj.AddComponent<RectTransform>().SetStretch();
-        return obj;
-    }
+    public GameObject Stretch(string name, Transform parent, string tag = "") => ShellUi.Stretched(_world, name, parent, tag);
 
     public GameObject Picture(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string? sprite, Color color)
     {
@@ -61,8 +48,7 @@ internal sealed class PlaySceneUi
         var obj = Picture(name, parent, anchor, position, size, "button", Color.White);
         var button = obj.AddComponent<Button>();
         foreach (var handler in onClick) button.OnClick += handler;
-        var label = _world.CreateObject(name + " Caption", obj.Transform);
-        label.AddComponent<RectTransform>().SetStretch();
+        var label = Stretch(name + " Caption", obj.Transform);
         label.AddComponent(new Text { Content = caption, FontSize = CaptionSize(caption, size), Color = TextColor });
         return obj;
     }

@@ -33,7 +33,7 @@ public sealed partial class SliderHPControl : Component
     {
         if (cost >= 1)
         {
-            FindWithTag(SceneTags.Sound)!.GetComponent<StageSoundControl>()!.PlaySoundBallDamage();
+            PlayLookups.Sound(World)!.PlaySoundBallDamage();
             ShowDamagePopup(cost);
         }
         var s = OwnSlider;
@@ -41,7 +41,7 @@ public sealed partial class SliderHPControl : Component
         if (MeterRounding.Truncated(s.Value * max_hp) <= 0)
         {
             s.Value = 0f;
-            FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.FailStageOn = true;
+            PlayLookups.Control(World)!.FailStageOn = true;
         }
         if (s.Value > 1f) s.Value = 1f;
         ShowHp(MeterRounding.Rounded(s.Value * max_hp));
@@ -68,7 +68,7 @@ public sealed partial class SliderHPControl : Component
         var effect = popup.GetComponentInChildren<CostEffect>();
         if (effect == null) return;
         effect.textHP(cost);
-        var ball = FindWithTag("ball");
+        var ball = FindWithTag(BallTags.Ball);
         var camera = Camera.Main(World);
         if (ball == null || camera == null) return;
         var viewport = camera.WorldToViewportPoint(ball.Transform.Position);

@@ -33,7 +33,7 @@ public sealed partial class SliderMPControl : Component
         float value = s.Value - cost / max_mp;
         s.Value = Math.Clamp(value, 0f, 1f);
         ShowMp(MeterRounding.Rounded(s.Value * max_mp));
-        FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.check_star();
+        PlayLookups.Control(World)!.check_star();
     }
 
     /// <summary>Full mana at the current maximum; the rating is left as it is.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Engine.UI;
 
 namespace Rollway.Game.Core.Play;
 
@@ -9,7 +8,7 @@ public sealed partial class StageControl
     /// <summary>Play: balls on the start tags, the run flag, and the ad counter grows by the time since the last Play.</summary>
     public void PlayStage()
     {
-        ButtonPlay.GetComponent<Button>()!.Interactable = false;
+        PlayLookups.SetInteractable(ButtonPlay, false);
         OutZoneOfScene.cnt = 0;
         StageByTag.startStage();
         PlayStageOn = true;
@@ -32,7 +31,7 @@ public sealed partial class StageControl
     /// <summary>A star was picked up; the last one lights star image 4.</summary>
     public void get_star()
     {
-        if (StageByTag.max_star_point == star_point + 1) SetImageColor(star_point4, Color.White);
+        if (StageByTag.max_star_point == star_point + 1) PlayLookups.SetGraphicColor(star_point4, Color.White);
         star_point += 1;
         SoundByTag.PlaySoundGetStar();
     }
@@ -46,28 +45,22 @@ public sealed partial class StageControl
         if (mana >= level.mp_star2)
         {
             rating = 3;
-            SetImageColor(star_point2, Color.White);
-            SetImageColor(star_point3, Color.White);
+            PlayLookups.SetGraphicColor(star_point2, Color.White);
+            PlayLookups.SetGraphicColor(star_point3, Color.White);
         }
         else if (mana >= level.mp_star1)
         {
             rating = 2;
-            SetImageColor(star_point2, Color.White);
-            SetImageColor(star_point3, Color.Black);
+            PlayLookups.SetGraphicColor(star_point2, Color.White);
+            PlayLookups.SetGraphicColor(star_point3, Color.Black);
         }
         else
         {
             rating = 1;
-            SetImageColor(star_point2, Color.Black);
-            SetImageColor(star_point3, Color.Black);
+            PlayLookups.SetGraphicColor(star_point2, Color.Black);
+            PlayLookups.SetGraphicColor(star_point3, Color.Black);
         }
         MainByTag.star_num = rating;
-    }
-
-    private static void SetImageColor(GameObject imageObject, Color color)
-    {
-        var image = imageObject.GetComponent<Image>();
-        if (image != null) image.Color = color;
     }
 
     /// <summary>A ball stood still: it counts as lost; the run fails when every ball is.</summary>
@@ -78,8 +71,8 @@ public sealed partial class StageControl
         if (zone.cnt == StageByTag.ball_num) FailStageOn = true;
     }
 
-    public void HideHint() => ButtonHint.GetComponent<Button>()!.Interactable = false;
-    public void HideMP() => ButtonMP.GetComponent<Button>()!.Interactable = false;
+    public void HideHint() => PlayLookups.SetInteractable(ButtonHint, false);
+    public void HideMP() => PlayLookups.SetInteractable(ButtonMP, false);
 
     /// <summary>Mana top-up by rewarded ad, while the level grants more.</summary>
     public void PlusMP()

@@ -73,9 +73,8 @@ public sealed partial class StageControl
         if (level != null) Destroy(level.MpObject);
         Destroy(stage);
         MPObject.Clear();
-        var path = LevelTemplatePrefix + stage_num.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (World.Templates.Has(path)) stage = World.Instantiate(path, Transform.Position, Transform.Rotation);
-        else World.Log.Warning($"no level template \"{path}\"");
+        if (World.Templates.Has(LevelPath)) stage = CreateLevelInstance();
+        else World.Log.Warning($"no level template \"{LevelPath}\"");
 
         var mana = PlayLookups.ManaMeter(World);
         if (mana != null)
@@ -122,7 +121,7 @@ public sealed partial class StageControl
     /// <summary>Flips the sound switch (any value but 1 counts as off); it is saved with the next progress save.</summary>
     public void PauseSound()
     {
-        var main = PlayLookups.App(World)?.GetComponent<MainControl>();
+        var main = PlayLookups.Main(World);
         if (main == null) return;
         main.gameData.sound_condition = main.gameData.sound_condition == 1 ? 0 : 1;
     }

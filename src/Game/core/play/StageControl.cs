@@ -121,15 +121,16 @@ public sealed partial class StageControl : Component
     }
 
     /// <summary>The level template of this visit's level, at the controller's own placement.</summary>
-    private GameObject CreateLevelInstance() =>
-        World.Instantiate(LevelTemplatePrefix + stage_num.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Transform.Position, Transform.Rotation);
+    private GameObject CreateLevelInstance() => World.Instantiate(LevelPath, Transform.Position, Transform.Rotation);
+
+    private string LevelPath => LevelTemplatePrefix + stage_num.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void Update()
     {
         float dt = Time.DeltaTime;
         adtime = MathF.Min(adtime + dt, AdTimeCap);
-        hp_value = HpMeterByTag.Value;
+        var health = HpMeterByTag;
+        hp_value = health.Value;
 
         if ((Input.PrimaryDown && !PointerOverUI()) || TargetOn) TargetObject();
         if (RotateOn || DeleteOn) ButtonObject();
@@ -148,7 +149,7 @@ public sealed partial class StageControl : Component
 
         if (FailStageOn)
         {
-            if (HpMeterByTag.Value == 0f) time += FailDelay;
+            if (health.Value == 0f) time += FailDelay;
             if (time >= FailDelay)
             {
                 AdScreenByTag.ConditionCheck();
@@ -163,13 +164,13 @@ public sealed partial class StageControl : Component
 
     private bool PointerOverUI() => World.GetSystem<EventSystem>()?.IsPointerOverUI() ?? false;
 
-    // Shared objects, found by tag at every use.
-    private MainControl MainByTag => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
-    private AdmobReward AdRewardByTag => FindWithTag(SceneTags.Main)!.GetComponent<AdmobReward>()!;
-    private AdmobScreen AdScreenByTag => FindWithTag(SceneTags.Main)!.GetComponent<AdmobScreen>()!;
-    private Stage StageByTag => FindWithTag(SceneTags.Stage)!.GetComponent<Stage>()!;
-    private SliderHPControl HpMeterByTag => FindWithTag(SceneTags.SliderHp)!.GetComponent<SliderHPControl>()!;
-    private SliderMPControl MpMeterByTag => FindWithTag(SceneTags.SliderMp)!.GetComponent<SliderMPControl>()!;
-    private StageSoundControl SoundByTag => FindWithTag(SceneTags.Sound)!.GetComponent<StageSoundControl>()!;
+    // Shared objects, found by tag at every use (a reset replaces the level base).
+    private MainControl MainByTag => PlayLookups.Main(World)!;
+    private AdmobReward AdRewardByTag => PlayLookups.App(World)!.GetComponent<AdmobReward>()!;
+    private AdmobScreen AdScreenByTag => PlayLookups.App(World)!.GetComponent<AdmobScreen>()!;
+    private Stage StageByTag => PlayLookups.LevelBase(World)!;
+    private SliderHPControl HpMeterByTag => PlayLookups.HealthMeter(World)!;
+    private SliderMPControl MpMeterByTag => PlayLookups.ManaMeter(World)!;
+    private StageSoundControl SoundByTag => PlayLookups.Sound(World)!;
     private OutCollider OutZoneOfScene => OutCollider.GetComponent<OutCollider>()!;
 }

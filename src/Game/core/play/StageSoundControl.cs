@@ -1,5 +1,4 @@
 using Rollway.Engine;
-using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;
 
@@ -23,7 +22,7 @@ public sealed partial class StageSoundControl : Component
     /// <summary>Reads the sound switch into <see cref="condition"/>: true when sounds are on.</summary>
     private bool SoundOn()
     {
-        condition = FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!.gameData.sound_condition == 1;
+        condition = PlayLookups.Main(World)!.gameData.sound_condition == 1;
         return condition;
     }
 
@@ -70,6 +69,8 @@ public sealed partial class StageSoundControl : Component
 
     protected override void Update()
     {
+        // With no jingle asked for or cancelled there is nothing to do, and no need to read the switch.
+        if (!PlayPassCon && !StopPassCon) return;
         if (!SoundOn()) return;
         if (PlayPassCon)
         {

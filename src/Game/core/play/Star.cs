@@ -26,7 +26,7 @@ public sealed class Star : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(BallTags.BallTrigger)) return;
-        FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>()?.get_star();
+        PlayLookups.Control(World)?.get_star();
         World.Instantiate(ObjectPaths.StarEffect, Transform.Position, Quaternion.Identity);
         Destroy(GameObject);
     }

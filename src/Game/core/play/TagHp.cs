@@ -8,5 +8,5 @@ public sealed partial class TagHp : CentreTag
     private int heal_hp = 3;
 
     protected override void Act(Rigidbody ball) =>
-        FindWithTag(SceneTags.SliderHp)?.GetComponent<SliderHPControl>()?.Damaged(-heal_hp);
+        PlayLookups.HealthMeter(World)?.Damaged(-heal_hp);
 }

@@ -14,8 +14,7 @@ public sealed partial class TagLanding : Component
 
     private static void SetLanding(Collider other, bool on)
     {
-        if (!TagTravel.IsTriggerPart(other)) return;
-        var ball = other.Transform.Parent?.GameObject.GetComponent<BallControl>();
+        var ball = SurfaceProbe.BallOf(other);
         if (ball != null) ball.condition_tag_landing = on;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class TagMp : CentreTag
 
     protected override void Act(Rigidbody ball)
     {
-        var meter = FindWithTag(SceneTags.SliderMp)?.GetComponent<SliderMPControl>();
+        var meter = PlayLookups.ManaMeter(World);
         if (meter == null) return;
         meter.Cost(-heal_mp);
         meter.healed_mp += heal_mp;

@@ -11,13 +11,9 @@ internal static class TagTravel
 {
     public const float TravelBeforeActing = 0.5f;
 
-    /// <summary>Takes the ball's body from a collider of the ball or of its trigger part; otherwise keeps <paramref name="rb"/>.</summary>
-    public static void LookUpBall(Collider other, ref Rigidbody? rb)
-    {
-        var obj = other.GameObject;
-        if (obj.CompareTag(BallTags.Ball)) rb = obj.GetComponent<Rigidbody>() ?? rb;
-        else if (obj.CompareTag(BallTags.BallTrigger)) rb = obj.Transform.Parent?.GameObject.GetComponent<Rigidbody>() ?? rb;
-    }
+    /// <summary>Takes the ball's body from its trigger part (see <see cref="IsTriggerPart"/>); otherwise keeps <paramref name="rb"/>.</summary>
+    public static void LookUpBall(Collider triggerPart, ref Rigidbody? rb) =>
+        rb = triggerPart.Transform.Parent?.GameObject.GetComponent<Rigidbody>() ?? rb;
 
     public static bool IsTriggerPart(Collider other) => other.GameObject.CompareTag(BallTags.BallTrigger);
 

@@ -2,8 +2,8 @@ using Rollway.Engine;
 
 namespace Rollway.Game.Core.Play;
 
-/// <summary>Removes its object once it is older than <see cref="seconds"/> of frame time (particle bursts).</summary>
-public sealed class TimedDestroy : Component
+/// <summary>Removes its object once it is older than <see cref="seconds"/> of frame time (the goal's bursts, a picked-up star's sparkle).</summary>
+public class TimedDestroy : Component
 {
     public float seconds = 2f;
 

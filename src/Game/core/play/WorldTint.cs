@@ -13,8 +13,8 @@ public sealed class WorldTint : Component
     {
         var renderer = GetComponent<MeshRenderer>();
         if (renderer == null) return;
-        int level = FindWithTag(SceneTags.StageControl)?.GetComponent<StageControl>()?.stage_num ?? 0;
-        if (level <= 0) level = FindWithTag(SceneTags.Main)?.GetComponent<Shell.MainControl>()?.stage_num ?? 1;
+        int level = PlayLookups.Control(World)?.stage_num ?? 0;
+        if (level <= 0) level = PlayLookups.Main(World)?.stage_num ?? 1;
         var palette = WorldPalette.ForLevel(level);
         renderer.Color = part switch
         {
