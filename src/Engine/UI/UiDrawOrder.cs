@@ -41,6 +41,9 @@ public static class UiDrawOrder
     {
         var obj = t.GameObject;
         if (!obj.IsAlive || !obj.ActiveSelf) return;
+        // A zero scale (a dialog or list hidden that way) shrinks everything below to nothing: none of it is drawn or hit.
+        var scale = t.LocalScale;
+        if (scale.X == 0f || scale.Y == 0f) return;
         var rt = obj.GetComponent<RectTransform>();
         if (rt != null) into.Add(rt);
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), into);
