@@ -18,6 +18,7 @@ internal sealed class CardBuilder
     public (int X, int Z)? StartCell;
     public bool Preplaced;
     public LevelValues? Values;
+    public readonly List<PreplacedPiece> PreplacedList = new();
     public readonly List<BlockCell> BaseBoxes = new();
     public readonly List<BlockCell> GrayBoxes = new();
     public readonly List<Vector3> Stars = new();
@@ -58,6 +59,7 @@ internal sealed class CardBuilder
             stars = Stars,
             hint_steps = HintSteps,
             preplaced_pieces = Preplaced,
+            preplaced = PreplacedList,
             values = Values,
         };
     }

@@ -21,9 +21,25 @@ public static class LevelCardBook
         [34] = LevelCards01To35.Level34, [35] = LevelCards01To35.Level35,
     };
 
+    private static readonly IReadOnlyDictionary<int, string> Embedded = ReadEmbedded();
+
     /// <summary>The level numbers that have a card, in rising order.</summary>
-    public static IReadOnlyList<int> Numbers { get; } = Cards.Keys.Order().ToArray();
+    public static IReadOnlyList<int> Numbers { get; } = Cards.Keys.Concat(Embedded.Keys).Order().ToArray();
 
     /// <summary>The card text of a level, or none when the level has no card.</summary>
-    public static string? Text(int level) => Cards.TryGetValue(level, out var text) ? text : null;
+    public static string? Text(int level) =>
+        Cards.TryGetValue(level, out var text) ? text : Embedded.TryGetValue(level, out var file) ? file : null;
+
+    private static Dictionary<int, string> ReadEmbedded()
+    {
+        var assembly = typeof(LevelCardBook).Assembly;
+        var cards = new Dictionary<int, string>();
+        foreach (var name in assembly.GetManifestResourceNames().Where(n => n.EndsWith(".card", StringComparison.Ordinal)))
+        {
+            using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
+            var number = int.Parse(Path.GetFileNameWithoutExtension(name)["level-".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            cards[number] = reader.ReadToEnd();
+        }
+        return cards;
+    }
 }

@@ -183,6 +183,10 @@ public static partial class LevelCardParser
             card.HintSteps.Add(m.Groups[2].Value.Split("; ").Select(ParseHint).ToList());
         }
         else if (line == "The level template holds pre-placed pieces.") card.Preplaced = true;
+        else if (line == "The level template holds pre-placed pieces:") card.Preplaced = true;
+        else if (card.Preplaced && (m = PreplacedPattern().Match(line)).Success)
+            card.PreplacedList.Add(new PreplacedPiece(m.Groups[1].Value, "Pieces/" + m.Groups[2].Value, ParseVector(m.Groups[3].Value),
+                ParseFloat(m.Groups[4].Value), m.Groups[5].Success ? m.Groups[5].Value : null, ParseInt(m.Groups[6].Value)));
         else if (line.StartsWith("Template values: ", StringComparison.Ordinal) && line.EndsWith('.'))
             card.Values = ParseValues(line["Template values: ".Length..^1]);
         else throw new FormatException("not a part of a level card");
@@ -250,5 +254,6 @@ public static partial class LevelCardParser
     [GeneratedRegex(@"^\*(" + Num + ")?$")] private static partial Regex StarToken();
     [GeneratedRegex(@"^- Hint step (\d+): (.+)\.$")] private static partial Regex HintStepPattern();
     [GeneratedRegex(@"^([a-z_]+) (\(.+\)) yaw (" + Num + ")$")] private static partial Regex HintPattern();
+    [GeneratedRegex(@"^- ([a-z0-9_]+): ([a-z_]+) (\(.+\)) yaw (" + Num + @")(?:; on ([a-z0-9_]+))?; mana (\d+)\.$")] private static partial Regex PreplacedPattern();
     [GeneratedRegex(@"^\((" + Num + "), (" + Num + "), (" + Num + @")\)$")] private static partial Regex VectorPattern();
 }

@@ -54,7 +54,7 @@ public static class LevelTemplates
         if (data.preplaced_pieces)
         {
             var holder = new GameObject(world, "Pre-placed pieces", root.Transform);
-            holder.AddComponent<PreplacedPieces>().pieces.AddRange(PreplacedLayouts01To35.For(level));
+            holder.AddComponent<PreplacedPieces>().pieces.AddRange(data.preplaced.Count > 0 ? data.preplaced : PreplacedLayouts01To35.For(level));
         }
         var script = new GameObject(world, "Stage" + level, root.Transform).AddComponent<LevelScript>();
         script.stage = stage;

@@ -34,6 +34,9 @@ public sealed class StageData
     /// <summary>The level template holds pieces placed before the player starts.</summary>
     public required bool preplaced_pieces { get; init; }
 
+    /// <summary>The pre-placed pieces the card lists, in laying order.</summary>
+    public IReadOnlyList<PreplacedPiece> preplaced { get; init; } = Array.Empty<PreplacedPiece>();
+
     public required LevelValues values { get; init; }
 
     /// <summary>Stars the goal requires: every star the level places.</summary>

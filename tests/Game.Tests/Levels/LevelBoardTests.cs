@@ -5,10 +5,10 @@ using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>Each level of 1 to 35, built headless in the play scene, stands exactly as its card draws it.</summary>
+/// <summary>Each hand-made level, built headless in the play scene, stands exactly as its card draws it.</summary>
 public class LevelBoardTests
 {
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 35));
+    public static TheoryData<int> Levels => new(LevelCardBook.Numbers);
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 
