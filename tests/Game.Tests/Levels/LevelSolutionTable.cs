@@ -51,5 +51,6 @@ public static class LevelSolutionTable
         """;
 
     public static IEnumerable<string> Lines =>
-        Text.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#'));
+        (Text + "\n" + File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Levels", "level-solutions.txt")))
+        .Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#'));
 }
