@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>What a solution step does: drop a piece, delete one, or turn one to a yaw.</summary>
-public enum SolutionAction { Place, Delete, Turn }
+/// <summary>What a solution step does: drop a piece, delete one, turn one to a yaw, or only wait for the ball to pass a cell.</summary>
+public enum SolutionAction { Place, Delete, Turn, Pass }
 
 /// <summary>
 /// One step of a solution line; <see cref="When"/> is the cell (x, z) the ball must reach first, none before Play.
@@ -36,6 +36,11 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
             Match m;
             if (raw.StartsWith("known failing: ", StringComparison.Ordinal)) known = raw["known failing: ".Length..];
             else if (raw.StartsWith("goal fails first: ", StringComparison.Ordinal)) early = raw["goal fails first: ".Length..];
+            else if ((m = PassPattern().Match(raw)).Success)
+            {
+                var cell = new Vector2(F(m.Groups[1].Value), F(m.Groups[2].Value));
+                steps.Add(new SolutionStep(SolutionAction.Pass, "", new Vector3(cell.X, 0f, cell.Y), 0f, cell));
+            }
             else if ((m = TurnsPattern().Match(raw)).Success) turns = int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
             else if ((m = StepPattern().Match(raw)).Success)
             {
@@ -61,6 +66,8 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
     private const string Num = @"-?\d+(?:\.\d+)?";
 
     [GeneratedRegex(@"^turns=(\d+)$")] private static partial Regex TurnsPattern();
+
+    [GeneratedRegex(@"^pass \((" + Num + "),(" + Num + @")\)$")] private static partial Regex PassPattern();
 
     [GeneratedRegex(@"^(?:at \((" + Num + "),(" + Num + @")\) )?(place|delete|turn) (?:([a-z_]+) )?\((" + Num + "),(" + Num + "),(" + Num + @")\)"
         + @"(?: on \((" + Num + "),(" + Num + "),(" + Num + @")\))?(?: yaw (" + Num + "))?$")]

@@ -5,7 +5,8 @@ namespace Rollway.Game.Tests.Levels;
 /// the start tag), <c>delete (x,y,z)</c> (tap the piece there, press Delete) and <c>place kind (x,y,z) yaw a</c>
 /// (drag from the palette onto the support under that point, then tap it and press Rotate until it stands at a).
 /// During the run, <c>at (x,z) ...</c> waits until the ball reaches that cell, then places a piece or turns the one
-/// standing at (x,y,z) to a new yaw. A line may end in <c>known failing: cause</c>: its run is expected to fail that
+/// standing at (x,y,z) to a new yaw; <c>pass (x,z)</c> only waits for the ball to reach that cell, so that the next
+/// move waits for a later visit of its own cell. A line may end in <c>known failing: cause</c>: its run is expected to fail that
 /// way until the physics is tuned for it, and the test says so once it passes. A line that ends in
 /// <c>goal fails first: cause</c> crosses the goal with stars missing before its end: the goal fails the run there,
 /// the ball rolls on, and the later pass takes precedence over that fail.

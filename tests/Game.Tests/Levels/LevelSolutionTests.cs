@@ -18,6 +18,7 @@ namespace Rollway.Game.Tests.Levels;
 public class LevelSolutionTests
 {
     private const float SecondsAllowed = 40f;
+    private static readonly int TraceEvery = Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1" ? 1 : 3;
     private readonly ITestOutputHelper _output;
 
     public LevelSolutionTests(ITestOutputHelper output) { _output = output; }
@@ -38,7 +39,7 @@ public class LevelSolutionTests
 
         foreach (var step in solution.BeforePlay) player.Do(step);
         player.TurnStartTag(solution.Turns);
-        player.BringIntoReach(solution.DuringRun.Select(s => s.Position).ToArray());
+        player.BringIntoReach(solution.DuringRun.Where(s => s.Action != SolutionAction.Pass).Select(s => s.Position).ToArray());
         play.Click(play.Control.ButtonPlay);
         Assert.True(play.Control.PlayStageOn, "Play did not start the run");
 
@@ -49,7 +50,7 @@ public class LevelSolutionTests
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
             var ball = play.World.FindWithTag("ball");
-            if (ball != null && f % 3 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
+            if (ball != null && f % TraceEvery == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
             if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
             {
@@ -170,6 +171,7 @@ public class LevelSolutionTests
             {
                 case SolutionAction.Place: Place(step); break;
                 case SolutionAction.Delete: Delete(step.Position); break;
+                case SolutionAction.Pass: break;
                 default: Turn(step.Position, step.Yaw); break;
             }
         }
