@@ -23,6 +23,7 @@ public sealed class RollwayGame : IGameRoot
     public void Configure(World world)
     {
         if (world.Physics is NullPhysicsWorld) world.Physics = new JitterPhysicsWorld(world);
+        if (world.Physics is JitterPhysicsWorld physics) physics.Gravity = PieceTuning.EngineGravity;
         if (world.GetSystem<EventSystem>() == null) world.AddSystem(new EventSystem(world));
         ObjectTemplates.Register(world);
         LevelTemplates.Register(world);

@@ -30,11 +30,7 @@ public class LevelSolutionTests
     public void The_hinted_route_passes_the_level(string line)
     {
         var solution = LevelSolution.Parse(line);
-        var play = PlayHarness.Boot(solution.Level, w =>
-        {
-            w.Physics = new JitterPhysicsWorld(w);
-            LevelStandIns.RegisterMissing(w);
-        });
+        var play = PlayHarness.Boot(solution.Level, LevelStandIns.RegisterMissing);
         var player = new Player(play);
 
         foreach (var step in solution.BeforePlay) player.Do(step);
@@ -71,7 +67,7 @@ public class LevelSolutionTests
         }
         Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
         _output.WriteLine($"level {solution.Level} passed: health {play.Health.hp} of {play.Stage.max_hp}, mana {play.Mana.mp} of {play.Stage.max_mp}");
-        if (Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1") _output.WriteLine(story);
+        if (TraceEvery == 1) _output.WriteLine(story);
         Assert.Empty(pending);
         if (solution.EarlyGoalFail != null) Assert.True(failedFirst, $"level {solution.Level} no longer fails at the goal first: drop its mark; " + story);
         else Assert.False(play.Control.FailStageOn, story);
