@@ -9,7 +9,7 @@ namespace Rollway.Game.Levels;
 /// The level templates "Stages/stage" + level number. Each is a root object (the level instance, which
 /// holds the fixed blocks) with a child tagged "stage" carrying the level base <see cref="Stage"/>, for
 /// levels holding pre-placed pieces a child laying them, and an unrotated child carrying the level script.
-/// Levels with a card get <see cref="LevelScript"/>; every level above 100 gets <see cref="GeneratedLevelScript"/>.
+/// Levels with a card get <see cref="LevelScript"/>; every level above 100 gets <see cref="Stage101"/>.
 /// </summary>
 public static class LevelTemplates
 {
@@ -24,11 +24,12 @@ public static class LevelTemplates
 
     public static void Register(World world)
     {
+        var boards = SharedBoards.Embedded();
         world.Templates.RegisterPattern(path =>
         {
             if (LevelNumberOf(path) is not int level) return null;
             if (LevelCardBook.Text(level) is { } card) return w => BuildCardLevel(w, level, card);
-            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level);
+            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level, boards);
             return null;
         });
     }
@@ -63,11 +64,12 @@ public static class LevelTemplates
         return root;
     }
 
-    private static GameObject BuildGeneratedLevel(World world, int level)
+    private static GameObject BuildGeneratedLevel(World world, int level, SharedBoards boards)
     {
         var (root, stage) = BuildBase(world, level, GeneratedLevelValues, 0);
-        var script = new GameObject(world, "Stage" + FirstGeneratedLevel, root.Transform).AddComponent<GeneratedLevelScript>();
+        var script = new GameObject(world, "Stage" + FirstGeneratedLevel, root.Transform).AddComponent<Stage101>();
         script.stage = stage;
+        script.boards = boards;
         return root;
     }
 
