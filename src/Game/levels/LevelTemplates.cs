@@ -18,9 +18,15 @@ public static class LevelTemplates
     /// <summary>The first level number that is generated rather than laid out by hand.</summary>
     public const int FirstGeneratedLevel = 101;
 
-    /// <summary>Level base values of a generated level (its stars to collect come from the draw).</summary>
+    /// <summary>
+    /// Level base values of a generated level (its stars to collect come from the draw). A draw is not known in
+    /// advance, so the mana is generous: a level of five stars at heights 1 to 3 along one route takes about 18
+    /// (two climbs of lift and box, a turn or two), stars spread over the board need more turns, boxes and bridges,
+    /// and one mana top-up (+20) is there for the hard ones. Three stars for spending at most 35, two for at most 50.
+    /// Health is that of every hand-made level. There are no hint steps, so no hint is offered for an ad.
+    /// </summary>
     public static readonly LevelValues GeneratedLevelValues = new(
-        max_hp: 10f, max_mp: 30f, mp_star1: 10, mp_star2: 20, max_hint: 0, hint_mp: 1, stage_length: 0f);
+        max_hp: 10f, max_mp: 60f, mp_star1: 10, mp_star2: 25, max_hint: 0, hint_mp: 1, stage_length: 0f);
 
     public static void Register(World world)
     {

@@ -44,23 +44,22 @@ public static partial class SharedBoardReader
             for (int i = 0; i < Columns.Length; i++)
             {
                 int x = Columns[i];
-                switch (cells[i + 1])
+                bool box = cells[i + 1] switch
                 {
-                    case "#": boxes.Add(new BlockCell(x, 0, z)); break;
-                    case ".": break;
-                    default: throw Fault(fileName, row.Number, $"cell ({x}, {z}) holds \"{cells[i + 1]}\"; a board cell is # or .");
-                }
+                    "#" => true,
+                    "." => false,
+                    _ => throw Fault(fileName, row.Number, $"cell ({x}, {z}) holds \"{cells[i + 1]}\"; a board cell is # or ."),
+                };
+                if (box && x == 0 && z == 0) throw Fault(fileName, row.Number, "the centre cell (0, 0) must stay empty: the goal stands there");
+                if (!box && x == -SharedBoard.HalfSize && z == -SharedBoard.HalfSize)
+                    throw Fault(fileName, row.Number, "the corner cell (-3, -3) must hold a base box: the start tag stands there");
+                if (box) boxes.Add(new BlockCell(x, 0, z));
             }
         }
         if (at < lines.Count) throw Fault(fileName, lines[at].Number, "nothing may follow the grid");
 
-        int last = lines[^1].Number;
         if (boxes.Count != count) throw Fault(fileName, header.Number, $"the header counts {count} base boxes, the grid shows {boxes.Count}");
-        var board = new SharedBoard(letter, boxes);
-        if (board.Holds(0, 0)) throw Fault(fileName, last, "the centre cell (0, 0) must stay empty: the goal stands there");
-        if (!board.Holds(-SharedBoard.HalfSize, -SharedBoard.HalfSize))
-            throw Fault(fileName, last, "the corner cell (-3, -3) must hold a base box: the start tag stands there");
-        return board;
+        return new SharedBoard(letter, boxes);
     }
 
     private static FormatException Fault(string fileName, int line, string cause) => new($"{fileName} line {line}: {cause}");
