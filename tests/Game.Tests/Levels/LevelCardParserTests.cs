@@ -129,13 +129,17 @@ public class LevelCardParserTests
     [InlineData("stage_length 0.", "stage_length 0; speed 3.", "unknown template value")]
     [InlineData("max_hp 10; ", "", "max_hp is missing")]
     [InlineData("| 0 | # | # S | # * |", "| 0 | # | # S |", "the row has 2 cells")]
-    public void A_malformed_card_is_refused_with_line_and_cause(string find, string replace, string cause)
+    public void A_malformed_card_is_refused_with_line_and_cause(string find, string replace, string cause) =>
+        Assert.Contains(cause, Refused(Good, find, replace));
+
+    /// <summary>The fault the parser gives for <paramref name="card"/> with <paramref name="find"/> replaced.</summary>
+    private static string Refused(string card, string find, string replace)
     {
-        var text = Good.Replace(find, replace);
-        Assert.NotEqual(Good, text);
+        var text = card.Replace(find, replace);
+        Assert.NotEqual(card, text);
         Assert.False(LevelCardParser.TryParse(text, out var data, out var error));
         Assert.Null(data);
-        Assert.Contains(cause, error);
+        return error;
     }
 
     [Fact]
@@ -181,9 +185,7 @@ public class LevelCardParserTests
     [InlineData("; mana 3.", ".", "expected - role: piece")]
     public void A_malformed_pre_placed_list_is_refused_with_line_and_cause(string find, string replace, string cause)
     {
-        var text = WithPieces.Replace(find, replace);
-        Assert.NotEqual(WithPieces, text);
-        Assert.False(LevelCardParser.TryParse(text, out _, out var error));
+        var error = Refused(WithPieces, find, replace);
         Assert.StartsWith("line ", error);
         Assert.Contains(cause, error);
     }
