@@ -6,39 +6,41 @@ namespace Rollway.Game.Levels;
 
 /// <summary>
 /// Reads a level card into its <see cref="StageData"/>: the bold header line, the grid table (one row per z,
-/// far side first), the stars off the grid, one line per hint step, the pre-placed-pieces note and the
-/// template values line. Every position is the float nearest to the decimal written.
+/// far side first), the stars off the grid, one line per hint step, the list of pre-placed pieces, the note
+/// that the goal block is laid last and the template values line. Every position is the float nearest to
+/// the decimal written.
 /// </summary>
 public static partial class LevelCardParser
 {
-    /// <summary>Parses a card; a malformed card raises a <see cref="FormatException"/> naming the line and the fault.</summary>
-    public static StageData Parse(string text)
+    /// <summary>
+    /// Parses a card; a malformed card raises a <see cref="FormatException"/> naming the file (when
+    /// <paramref name="name"/> is given), the line and the fault. With <paramref name="level"/> given, the header
+    /// must name that level.
+    /// </summary>
+    public static StageData Parse(string text, string? name = null, int? level = null)
     {
-        var lines = (text ?? throw new ArgumentNullException(nameof(text)))
-            .Replace("\r\n", "\n").Split('\n')
-            .Select((content, index) => (Text: content.Trim(), Number: index + 1))
-            .Where(l => l.Text.Length > 0)
-            .ToList();
-        if (lines.Count == 0) throw new FormatException("the level card is empty");
+        ArgumentNullException.ThrowIfNull(text);
         var card = new CardBuilder();
-        int at = 0;
-        Guard(lines[at], () => ReadHeader(lines[at].Text, card));
-        at++;
-        at = ReadGrid(lines, at, card);
-        for (; at < lines.Count; at++)
+        try
         {
-            var line = lines[at];
-            Guard(line, () => ReadTrailer(line.Text, card));
+            Read(text, level, card);
+            return card.Finish();
         }
-        return card.Finish();
+        catch (FormatException e)
+        {
+            bool atLine = e.Message.StartsWith("line ", StringComparison.Ordinal);
+            string? source = name ?? (atLine || card.Number == 0 ? null : $"level {card.Number}");
+            if (source == null) throw;
+            throw new FormatException(atLine ? $"{source} {e.Message}" : $"{source}: {e.Message}", e);
+        }
     }
 
     /// <summary>Parses a card without raising: the fault, if any, comes back in <paramref name="error"/>.</summary>
-    public static bool TryParse(string text, out StageData? data, out string error)
+    public static bool TryParse(string text, out StageData? data, out string error, string? name = null, int? level = null)
     {
         try
         {
-            data = Parse(text);
+            data = Parse(text, name, level);
             error = "";
             return true;
         }
@@ -47,6 +49,25 @@ public static partial class LevelCardParser
             data = null;
             error = e.Message;
             return false;
+        }
+    }
+
+    private static void Read(string text, int? level, CardBuilder card)
+    {
+        var lines = text.Replace("\r\n", "\n").Split('\n')
+            .Select((content, index) => (Text: content.Trim(), Number: index + 1))
+            .Where(l => l.Text.Length > 0)
+            .ToList();
+        if (lines.Count == 0) throw new FormatException("the level card is empty");
+        int at = 0;
+        Guard(lines[at], () => ReadHeader(lines[at].Text, level, card));
+        at++;
+        at = ReadGrid(lines, at, card);
+        for (; at < lines.Count; at++)
+        {
+            var line = lines[at];
+            if (line.Text == PreplacedHeading) at = ReadPreplaced(lines, at, card);
+            else Guard(line, () => ReadTrailer(line.Text, card));
         }
     }
 
@@ -59,12 +80,14 @@ public static partial class LevelCardParser
         }
     }
 
-    private static void ReadHeader(string line, CardBuilder card)
+    private static void ReadHeader(string line, int? level, CardBuilder card)
     {
         var m = HeaderPattern().Match(line);
         if (!m.Success) throw new FormatException("expected the header **Level N (`StageN`)**: items separated by semicolons and a full stop");
         card.Number = ParseInt(m.Groups[1].Value);
         if (ParseInt(m.Groups[2].Value) != card.Number) throw new FormatException("the class name does not match the level number");
+        if (level != null && card.Number != level)
+            throw new FormatException($"the header is level {card.Number}, the file name level {level}");
         foreach (var item in m.Groups[3].Value.Split("; "))
             ReadHeaderItem(item, card);
         if (card.Pieces == null) throw new FormatException("the header names no pieces");
@@ -182,7 +205,11 @@ public static partial class LevelCardParser
                 throw new FormatException($"expected hint step {card.HintSteps.Count + 1}");
             card.HintSteps.Add(m.Groups[2].Value.Split("; ").Select(ParseHint).ToList());
         }
-        else if (line == "The level template holds pre-placed pieces.") card.Preplaced = true;
+        else if (PreplacedLinePattern().IsMatch(line))
+            throw new FormatException($"a pre-placed piece stands only in the list under \"{PreplacedHeading}\"");
+        else if (line == "The level template holds pre-placed pieces.")
+            throw new FormatException($"the pre-placed pieces must be listed: \"{PreplacedHeading}\", then one line per piece");
+        else if (line == "The goal block is laid last.") card.GoalCreatedLast = true;
         else if (line.StartsWith("Template values: ", StringComparison.Ordinal) && line.EndsWith('.'))
             card.Values = ParseValues(line["Template values: ".Length..^1]);
         else throw new FormatException("not a part of a level card");

@@ -21,9 +21,6 @@ public sealed class LevelScript : Component
     /// <summary>The level's record; set on the template.</summary>
     public StageData data = null!;
 
-    /// <summary>Levels 1 and 2 lay their base boxes before the goal block.</summary>
-    public bool goal_created_last;
-
     private Stage stage_script = null!;
 
     protected override void Start()
@@ -41,9 +38,9 @@ public sealed class LevelScript : Component
         FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
         FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
 
-        if (!goal_created_last) PlaceBlock(GoalTemplate, data.goal);
+        if (!data.goal_created_last) PlaceBlock(GoalTemplate, data.goal);
         foreach (var cell in data.base_boxes) PlaceBlock(BaseBoxTemplate, cell);
-        if (goal_created_last) PlaceBlock(GoalTemplate, data.goal);
+        if (data.goal_created_last) PlaceBlock(GoalTemplate, data.goal);
         foreach (var cell in data.gray_boxes) PlaceBlock(GrayBoxTemplate, cell);
 
         stage_script.Add_list_tag_start(data.start_tag.Position, Transform.Rotation, data.start_tag.Angle);

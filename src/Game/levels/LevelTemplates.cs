@@ -1,7 +1,6 @@
 using System.Globalization;
 using Rollway.Engine;
 using Rollway.Game.Core.Play;
-using Rollway.Game.Levels.Cards;
 
 namespace Rollway.Game.Levels;
 
@@ -9,7 +8,7 @@ namespace Rollway.Game.Levels;
 /// The level templates "Stages/stage" + level number. Each is a root object (the level instance, which
 /// holds the fixed blocks) with a child tagged "stage" carrying the level base <see cref="Stage"/>, for
 /// levels holding pre-placed pieces a child laying them, and an unrotated child carrying the level script.
-/// Levels with a card get <see cref="LevelScript"/>; every level above 100 gets <see cref="Stage101"/>.
+/// Levels with a card in the book get <see cref="LevelScript"/>; every other level above 100 gets <see cref="Stage101"/>.
 /// </summary>
 public static class LevelTemplates
 {
@@ -28,13 +27,14 @@ public static class LevelTemplates
     public static readonly LevelValues GeneratedLevelValues = new(
         max_hp: 10f, max_mp: 60f, mp_star1: 10, mp_star2: 25, max_hint: 0, hint_mp: 1, stage_length: 0f);
 
-    public static void Register(World world)
+    /// <summary>Registers the level templates: the levels <paramref name="book"/> has a card for, and the generated levels.</summary>
+    public static void Register(World world, LevelCardBook book)
     {
         var boards = SharedBoards.Embedded();
         world.Templates.RegisterPattern(path =>
         {
             if (LevelNumberOf(path) is not int level) return null;
-            if (LevelCardBook.Text(level) is { } card) return w => BuildCardLevel(w, level, card);
+            if (book.Has(level)) return w => BuildCardLevel(w, level, book);
             if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level, boards);
             return null;
         });
@@ -49,24 +49,23 @@ public static class LevelTemplates
         return int.Parse(digits, CultureInfo.InvariantCulture);
     }
 
-    private static GameObject BuildCardLevel(World world, int level, string card)
+    private static GameObject BuildCardLevel(World world, int level, LevelCardBook book)
     {
-        if (!LevelCardParser.TryParse(card, out var data, out var error))
+        if (!book.TryRead(level, out var data, out var error))
         {
             world.Log.Warning($"level {level} cannot be built: its card is malformed: {error}");
             var (broken, _) = BuildBase(world, level, GeneratedLevelValues, 0);
             return broken;
         }
         var (root, stage) = BuildBase(world, level, data!.values, data.max_star_point);
-        if (data.preplaced_pieces)
+        if (data.preplaced_pieces.Count > 0)
         {
             var holder = new GameObject(world, "Pre-placed pieces", root.Transform);
-            holder.AddComponent<PreplacedPieces>().pieces.AddRange(PreplacedLayouts01To35.For(level));
+            holder.AddComponent<PreplacedPieces>().pieces.AddRange(data.preplaced_pieces);
         }
         var script = new GameObject(world, "Stage" + level, root.Transform).AddComponent<LevelScript>();
         script.stage = stage;
         script.data = data;
-        script.goal_created_last = level <= 2;
         return root;
     }
 

@@ -4,8 +4,8 @@ namespace Rollway.Game.Levels;
 
 /// <summary>
 /// The record of one hand-made level, as its level card writes it: the pieces the palette offers, the
-/// camera, the fixed blocks, the start tag, the stars and up to three hint steps, with the values its
-/// level template gives the level base.
+/// camera, the fixed blocks, the start tag, the stars and up to three hint steps, with what its level
+/// template holds besides: the order the goal is laid in, the pre-placed pieces and the level base's values.
 /// </summary>
 public sealed class StageData
 {
@@ -31,8 +31,11 @@ public sealed class StageData
     /// <summary>Hint step i (from 0) is placed when the hint counter reaches 2i + 1.</summary>
     public required IReadOnlyList<IReadOnlyList<HintObject>> hint_steps { get; init; }
 
-    /// <summary>The level template holds pieces placed before the player starts.</summary>
-    public required bool preplaced_pieces { get; init; }
+    /// <summary>The goal block is laid after the base boxes rather than before them.</summary>
+    public required bool goal_created_last { get; init; }
+
+    /// <summary>The pieces the level template holds before the player starts, in laying order; mostly none.</summary>
+    public required IReadOnlyList<PreplacedPiece> preplaced_pieces { get; init; }
 
     public required LevelValues values { get; init; }
 

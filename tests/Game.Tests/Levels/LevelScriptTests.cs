@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Services;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
@@ -9,7 +10,7 @@ namespace Rollway.Game.Tests.Levels;
 /// <summary>What the level script does beyond the board: palette, camera, the two handshakes, pre-placed pieces.</summary>
 public class LevelScriptTests
 {
-    private static PlayHarness Boot(int level) => PlayHarness.Boot(level, LevelStandIns.RegisterMissing);
+    private static PlayHarness Boot(int level) => PlayHarness.Boot(level);
 
     private static bool[] EntriesShown(StageControl c) => TestBoard.Entries(c).Select(e => e.ActiveSelf).ToArray();
 
@@ -110,6 +111,18 @@ public class LevelScriptTests
         Assert.Equal("move_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
         Assert.Equal(12, play.Control.stage!.GetComponentsInChildren<MoveCostCalc>()
             .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
+    }
+
+    [Fact]
+    public void A_malformed_card_gives_an_empty_level_and_a_warning_naming_its_file_and_line()
+    {
+        var broken = ShippedLevels.Book.Text(7)!.Replace("| 1 | # | # | # | # * | # |", "| 1 | # | # | # | # * |");
+        var play = PlayHarness.Boot(7, levels: new LevelCardBook().Add("levels/01-35/level-07.card", broken));
+        var warning = Assert.Single(((MemoryLog)play.World.Log).Warnings);
+        Assert.Contains("levels/01-35/level-07.card line 6 (\"| 1 | # | # | # | # * |\"): the row has 4 cells, the header 5", warning);
+        Assert.Empty(play.World.FindAllWithTag("base_box"));
+        Assert.Empty(play.Stage.StartTags);
+        Assert.Equal(0, play.Stage.max_star_point);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Rollway.Engine;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
@@ -22,14 +23,40 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void The_hinted_route_passes_the_level(string line)
+    public void The_hinted_route_passes_the_level(string line) => PlaysThrough(LevelSolution.Parse(line));
+
+    [Fact]
+    public void Every_shipped_card_has_one_solution_line_and_every_line_a_card()
     {
-        var solution = LevelSolution.Parse(line);
-        var play = PlayHarness.Boot(solution.Level, w =>
-        {
-            w.Physics = new JitterPhysicsWorld(w);
-            LevelStandIns.RegisterMissing(w);
-        });
+        var solved = LevelSolutionTable.Lines.Select(l => LevelSolution.Parse(l).Level).ToList();
+        Assert.Equal(solved.Distinct(), solved);
+        Assert.Equal(ShippedLevels.Book.Numbers, solved.Order());
+    }
+
+    private const string NewLevelCard = """
+        **Level 500 (`Stage500`)**: pieces `TagDirection`; camera 5; start (-1, 0.51, 0) angle 180; stars 2; hint steps 1.
+
+        | z \ x | -1 | 0 | 1 |
+        |---|---|---|---|
+        | 2 | . | . | G |
+        | 1 | . | . | # * |
+        | 0 | # S | # * | # |
+
+        - Hint step 1: tag_direction_on (1, 0.51, 0) yaw -90.
+
+        Template values: max_hp 10; max_mp 10; mp_star1 4; mp_star2 7; max_hint 1; hint_mp 1; stage_length 0.
+        """;
+
+    [Fact]
+    public void A_card_added_to_the_book_is_a_playable_level_without_code()
+    {
+        var levels = LevelCardBook.Embedded().Add("levels/86-101/level-500.card", NewLevelCard);
+        PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
+    }
+
+    private static void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
+    {
+        var play = PlayHarness.Boot(solution.Level, levels: levels);
         var player = new Player(play);
 
         foreach (var step in solution.BeforePlay) player.Do(step);

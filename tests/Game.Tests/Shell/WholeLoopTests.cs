@@ -5,7 +5,6 @@ using Rollway.Engine.Tests.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
@@ -17,8 +16,7 @@ public sealed class WholeLoopTests
 
     private static ShellHarness Launch(string prefsPath) => ShellHarness.Boot(
         new FilePreferencesStore(prefsPath, new MemoryLog()),
-        setup: w => w.Physics = new JitterPhysicsWorld(w),
-        configured: LevelStandIns.RegisterMissing);
+        setup: w => w.Physics = new JitterPhysicsWorld(w));
 
     private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>("stage_control");
 

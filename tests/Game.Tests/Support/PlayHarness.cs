@@ -5,6 +5,7 @@ using Rollway.Engine.Hosting;
 using Rollway.Game;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
 
 namespace Rollway.Game.Tests.Support;
 
@@ -22,13 +23,14 @@ public sealed class PlayHarness
     /// <summary>
     /// Boots into level <paramref name="level"/>. <paramref name="setup"/> runs after the game registered its scenes and
     /// templates (a test registers its own level template there). The game brings its own physics world unless
-    /// <paramref name="physics"/> is given. The level's start-ups have run when this returns.
+    /// <paramref name="physics"/> is given, and the cards it ships unless <paramref name="levels"/> is given. The level's
+    /// start-ups have run when this returns.
     /// </summary>
-    public static PlayHarness Boot(int level, Action<World>? setup = null, IPhysicsWorld? physics = null)
+    public static PlayHarness Boot(int level, Action<World>? setup = null, IPhysicsWorld? physics = null, LevelCardBook? levels = null)
     {
         var host = new HeadlessHost();
         if (physics != null) host.World.Physics = physics;
-        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: level), setup));
+        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: level, levels: levels), setup));
         var harness = new PlayHarness(host);
         host.Frame();
         return harness;
