@@ -15,16 +15,17 @@ public static partial class LevelCardParser
     /// <summary>
     /// Parses a card; a malformed card raises a <see cref="FormatException"/> naming the file (when
     /// <paramref name="name"/> is given), the line and the fault. With <paramref name="level"/> given, the header
-    /// must name that level.
+    /// must name that level. A header naming a shared board is checked against <paramref name="boards"/> (the
+    /// game's own boards when none are given).
     /// </summary>
-    public static StageData Parse(string text, string? name = null, int? level = null)
+    public static StageData Parse(string text, string? name = null, int? level = null, SharedBoards? boards = null)
     {
         ArgumentNullException.ThrowIfNull(text);
         var card = new CardBuilder();
         try
         {
             Read(text, level, card);
-            return card.Finish();
+            return card.Finish(boards);
         }
         catch (FormatException e)
         {
@@ -36,11 +37,12 @@ public static partial class LevelCardParser
     }
 
     /// <summary>Parses a card without raising: the fault, if any, comes back in <paramref name="error"/>.</summary>
-    public static bool TryParse(string text, out StageData? data, out string error, string? name = null, int? level = null)
+    public static bool TryParse(string text, out StageData? data, out string error, string? name = null, int? level = null,
+        SharedBoards? boards = null)
     {
         try
         {
-            data = Parse(text, name, level);
+            data = Parse(text, name, level, boards);
             error = "";
             return true;
         }
@@ -109,8 +111,7 @@ public static partial class LevelCardParser
         else if ((m = StarsPattern().Match(item)).Success) card.StarCount = ParseInt(m.Groups[1].Value);
         else if (item == "no hint steps") card.HintStepCount = 0;
         else if ((m = HintStepsPattern().Match(item)).Success) card.HintStepCount = ParseInt(m.Groups[1].Value);
-        else if (item.StartsWith("base boxes = board ", StringComparison.Ordinal))
-            throw new FormatException($"shared board \"{item["base boxes = board ".Length..]}\" is not defined for these levels");
+        else if ((m = SharedBoardPattern().Match(item)).Success) card.Board = m.Groups[1].Value[0];
         else throw new FormatException($"unknown header item \"{item}\"");
     }
 
@@ -270,6 +271,7 @@ public static partial class LevelCardParser
     [GeneratedRegex(@"^start (\(.+\)) angle (" + Num + ")$")] private static partial Regex StartPattern();
     [GeneratedRegex(@"^stars (\d+)$")] private static partial Regex StarsPattern();
     [GeneratedRegex(@"^hint steps (\d+)$")] private static partial Regex HintStepsPattern();
+    [GeneratedRegex(@"^base boxes = board ([A-Z])$")] private static partial Regex SharedBoardPattern();
     [GeneratedRegex(@"^\|(\s*-{3,}\s*\|)+$")] private static partial Regex SeparatorPattern();
     [GeneratedRegex(@"^#(-?\d+)?$")] private static partial Regex BaseBoxToken();
     [GeneratedRegex(@"^G(-?\d+)?$")] private static partial Regex GoalToken();

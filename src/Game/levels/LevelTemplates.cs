@@ -30,7 +30,7 @@ public static class LevelTemplates
     /// <summary>Registers the level templates: the levels <paramref name="book"/> has a card for, and the generated levels.</summary>
     public static void Register(World world, LevelCardBook book)
     {
-        var boards = SharedBoards.Embedded();
+        var boards = book.Boards;
         world.Templates.RegisterPattern(path =>
         {
             if (LevelNumberOf(path) is not int level) return null;

@@ -1,8 +1,11 @@
+using System.Numerics;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>The three shared boards as the game reads them from its board files, and what the reader says of a bad file.</summary>
+/// <summary>The three shared boards as the game reads them from its board files, what the reader says of a bad file, and cards that name a board.</summary>
 public class SharedBoardTests
 {
     private static readonly SharedBoards Boards = SharedBoards.Embedded();
@@ -23,16 +26,16 @@ public class SharedBoardTests
     }
 
     /// <summary>Board A's file as the game embeds it, the fixture each bad case changes in one place.</summary>
-    private static readonly string Good = EmbeddedText(SharedBoards.FileName('A'));
+    private static readonly string Good = EmbeddedText(SharedBoards.Folder + SharedBoards.FileName('A'));
 
-    private static string EmbeddedText(string file)
+    private static string EmbeddedText(string name)
     {
-        using var stream = typeof(SharedBoards).Assembly.GetManifestResourceStream(SharedBoards.ResourcePrefix + file)!;
+        using var stream = typeof(SharedBoards).Assembly.GetManifestResourceStream(name)!;
         return new StreamReader(stream).ReadToEnd();
     }
 
     [Theory]
-    [InlineData("board-b.board", "", "", "board-b.board line 1: board A belongs in board-a.board")]
+    [InlineData("levels/66-85/board-b.board", "", "", "levels/66-85/board-b.board line 1: board A belongs in board-a.board")]
     [InlineData("board-a.board", "**Board A**: base boxes 40.", "**Board A**: 40 boxes.", "board-a.board line 1: expected the header")]
     [InlineData("board-a.board", "base boxes 40", "base boxes 39", "board-a.board line 1: the header counts 39 base boxes, the grid shows 40")]
     [InlineData("board-a.board", "| 1 | # | # | . |", "| 1 | # | #1 | . |", "board-a.board line 7: cell (-2, 1) holds \"#1\"")]
@@ -48,5 +51,49 @@ public class SharedBoardTests
         var text = from.Length == 0 ? Good : Good.Replace(from, to);
         var e = Assert.Throws<FormatException>(() => SharedBoardReader.Read(file, text));
         Assert.StartsWith(message, e.Message);
+    }
+
+    private const string CardName = "levels/66-85/level-66.card";
+
+    /// <summary>A level on board A with its goal over the empty centre, as the late hand-made levels stand.</summary>
+    private const string CardOnBoardA = """
+        **Level 66 (`Stage66`)**: pieces `MoveBox`, `MoveUpDown`, `MoveBridge`, `TagDirection`; camera 6; start (-3, 0.51, -3) angle 180; stars 1; no hint steps; base boxes = board A.
+
+        | z \ x | -3 | -2 | -1 | 0 | 1 | 2 | 3 |
+        |---|---|---|---|---|---|---|---|
+        | 3 | # | # | # | # | # | # | # |
+        | 2 | # | . | # | # | # | . | # |
+        | 1 | # | # | . | # | . | # | # |
+        | 0 | # | # | # | G2 | # | # | # |
+        | -1 | # | # | . | # | . | # | # |
+        | -2 | # | . | # | # | # | . | # |
+        | -3 | # S | # | # | # | # * | # | # |
+
+        Template values: max_hp 10; max_mp 20; mp_star1 4; mp_star2 7; max_hint 0; hint_mp 1; stage_length 0.
+        """;
+
+    [Fact]
+    public void A_card_on_a_shared_board_builds_exactly_that_boards_boxes()
+    {
+        var play = PlayHarness.Boot(66, levels: new LevelCardBook().Add(CardName, CardOnBoardA));
+        var boxes = play.World.FindAllWithTag(SceneTags.BaseBox).Select(b => b.Transform.Position).ToList();
+        Assert.Equal(40, boxes.Count);
+        Assert.Equal(GeneratedLevelTests.BoardCells('A').ToHashSet(), boxes.ToHashSet());
+        Assert.Equal(new Vector3(0, 2, 0), Assert.Single(play.World.FindAllWithTag(SceneTags.BaseGoal)).Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("| 1 | # | # | . |", "| 1 | . | # | . |", "the grid has no base box at cell (-3, 1)")]
+    [InlineData("| 1 | # | # | . | # | . |", "| 1 | # | # | . | # | # |", "the grid has a base box at cell (1, 1) layer 0, which board A has not")]
+    [InlineData("| 2 | # | . | # | # | # | . |", "| 2 | # | . | # | # | # | #1 |", "the grid has a base box at cell (2, 2) layer 1, which board A has not")]
+    [InlineData("board A.", "board B.", "the header says base boxes = board B, but the grid has no base box at cell (-2, 2)")]
+    [InlineData("board A.", "board D.", "the header names board D; the boards are A, B and C")]
+    public void A_card_whose_grid_disagrees_with_its_board_is_refused_naming_the_level_and_cell(string find, string replace, string cause)
+    {
+        Assert.Contains(find, CardOnBoardA);
+        var book = new LevelCardBook().Add(CardName, CardOnBoardA.Replace(find, replace));
+        Assert.False(book.TryRead(66, out _, out var error));
+        Assert.StartsWith(CardName + ": ", error);
+        Assert.EndsWith(cause, error);
     }
 }

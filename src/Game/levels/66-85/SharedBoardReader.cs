@@ -11,7 +11,10 @@ public static partial class SharedBoardReader
 {
     private static readonly int[] Columns = Enumerable.Range(-SharedBoard.HalfSize, 2 * SharedBoard.HalfSize + 1).ToArray();
 
-    /// <summary>Reads the board written in <paramref name="text"/>; a fault raises a <see cref="FormatException"/> naming the file, the line and the cause.</summary>
+    /// <summary>
+    /// Reads the board written in <paramref name="text"/>, the file <paramref name="fileName"/> (its last part names
+    /// the board: board-a.board); a fault raises a <see cref="FormatException"/> naming the file, the line and the cause.
+    /// </summary>
     public static SharedBoard Read(string fileName, string text)
     {
         var lines = text.Replace("\r\n", "\n").Split('\n')
@@ -26,7 +29,8 @@ public static partial class SharedBoardReader
         var m = HeaderPattern().Match(header.Text);
         if (!m.Success) throw Fault(fileName, header.Number, "expected the header **Board X**: base boxes N.");
         char letter = m.Groups[1].Value[0];
-        if (SharedBoards.FileName(letter) != fileName) throw Fault(fileName, header.Number, $"board {letter} belongs in {SharedBoards.FileName(letter)}");
+        if (fileName[(fileName.LastIndexOf('/') + 1)..] != SharedBoards.FileName(letter))
+            throw Fault(fileName, header.Number, $"board {letter} belongs in {SharedBoards.FileName(letter)}");
         int count = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
 
         var columns = Next("the grid");

@@ -3,12 +3,14 @@ using System.Reflection;
 namespace Rollway.Game.Levels;
 
 /// <summary>
-/// Boards A, B and C, read from the board files embedded in the game (board-a.board and so on). Level cards whose
-/// header says base boxes = board X are checked against them, and a generated level builds the one its draw names.
+/// Boards A, B and C, read from the board files embedded in the game (levels/66-85/board-a.board and so on). Level
+/// cards whose header says base boxes = board X are checked against them, and a generated level builds the one its
+/// draw names.
 /// </summary>
 public sealed class SharedBoards
 {
-    public const string ResourcePrefix = "boards/";
+    /// <summary>Where the board files lie, and the names they are embedded under.</summary>
+    public const string Folder = "levels/66-85/";
     public static readonly IReadOnlyList<char> Letters = new[] { 'A', 'B', 'C' };
 
     private readonly IReadOnlyDictionary<char, SharedBoard> _boards;
@@ -26,8 +28,8 @@ public sealed class SharedBoards
         var assembly = typeof(SharedBoards).Assembly;
         return new SharedBoards(Letters.Select(letter =>
         {
-            string file = FileName(letter);
-            return SharedBoardReader.Read(file, ReadResource(assembly, ResourcePrefix + file));
+            string name = Folder + FileName(letter);
+            return SharedBoardReader.Read(name, ReadResource(assembly, name));
         }));
     }
 
