@@ -56,10 +56,7 @@ public static partial class LevelCardParser
 
     private static void Read(string text, int? level, CardBuilder card)
     {
-        var lines = text.Replace("\r\n", "\n").Split('\n')
-            .Select((content, index) => (Text: content.Trim(), Number: index + 1))
-            .Where(l => l.Text.Length > 0)
-            .ToList();
+        var lines = CardText.Lines(text);
         if (lines.Count == 0) throw new FormatException("the level card is empty");
         int at = 0;
         Guard(lines[at], () => ReadHeader(lines[at].Text, level, card));
@@ -144,7 +141,7 @@ public static partial class LevelCardParser
                 if (xs[i] != xs[i - 1] + 1) throw new FormatException("the grid's x values must rise one by one");
         });
         at++;
-        if (at >= lines.Count || !SeparatorPattern().IsMatch(lines[at].Text))
+        if (at >= lines.Count || !CardText.IsRule(lines[at].Text))
             throw new FormatException($"line {(at < lines.Count ? lines[at].Number : head.Number)}: expected the grid's |---| row");
         at++;
         int? lastZ = null;
@@ -243,11 +240,8 @@ public static partial class LevelCardParser
         return values;
     }
 
-    private static List<string> SplitRow(string row)
-    {
-        if (!row.StartsWith('|') || !row.EndsWith('|')) throw new FormatException("a table row must start and end with |");
-        return row[1..^1].Split('|').Select(c => c.Trim()).ToList();
-    }
+    private static List<string> SplitRow(string row) =>
+        CardText.Cells(row)?.ToList() ?? throw new FormatException("a table row must start and end with |");
 
     private static Vector3 ParseVector(string text)
     {
@@ -272,7 +266,6 @@ public static partial class LevelCardParser
     [GeneratedRegex(@"^stars (\d+)$")] private static partial Regex StarsPattern();
     [GeneratedRegex(@"^hint steps (\d+)$")] private static partial Regex HintStepsPattern();
     [GeneratedRegex(@"^base boxes = board ([A-Z])$")] private static partial Regex SharedBoardPattern();
-    [GeneratedRegex(@"^\|(\s*-{3,}\s*\|)+$")] private static partial Regex SeparatorPattern();
     [GeneratedRegex(@"^#(-?\d+)?$")] private static partial Regex BaseBoxToken();
     [GeneratedRegex(@"^G(-?\d+)?$")] private static partial Regex GoalToken();
     [GeneratedRegex(@"^g(\d+)$")] private static partial Regex GrayBoxToken();

@@ -17,10 +17,7 @@ public static partial class SharedBoardReader
     /// </summary>
     public static SharedBoard Read(string fileName, string text)
     {
-        var lines = text.Replace("\r\n", "\n").Split('\n')
-            .Select((content, index) => (Text: content.Trim(), Number: index + 1))
-            .Where(l => l.Text.Length > 0)
-            .ToList();
+        var lines = CardText.Lines(text);
         int at = 0;
         (string Text, int Number) Next(string expected) =>
             at < lines.Count ? lines[at++] : throw Fault(fileName, lines.Count > 0 ? lines[^1].Number : 1, $"the file ends before {expected}");
@@ -34,16 +31,16 @@ public static partial class SharedBoardReader
         int count = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
 
         var columns = Next("the grid");
-        if (Cells(columns.Text) is not { } heads || heads[0] != @"z \ x" || !heads.Skip(1).SequenceEqual(Columns.Select(Written)))
+        if (CardText.Cells(columns.Text) is not { } heads || heads[0] != @"z \ x" || !heads.Skip(1).SequenceEqual(Columns.Select(Written)))
             throw Fault(fileName, columns.Number, @"expected the grid header | z \ x | -3 | -2 | -1 | 0 | 1 | 2 | 3 |");
         var rule = Next("the grid's |---| row");
-        if (!SeparatorPattern().IsMatch(rule.Text)) throw Fault(fileName, rule.Number, "expected the grid's |---| row");
+        if (!CardText.IsRule(rule.Text)) throw Fault(fileName, rule.Number, "expected the grid's |---| row");
 
         var boxes = new List<BlockCell>();
         foreach (int z in Columns.Reverse())
         {
             var row = Next($"the row z = {z}");
-            if (Cells(row.Text) is not { } cells || cells.Length != Columns.Length + 1 || cells[0] != Written(z))
+            if (CardText.Cells(row.Text) is not { } cells || cells.Length != Columns.Length + 1 || cells[0] != Written(z))
                 throw Fault(fileName, row.Number, $"expected the row z = {z} with {Columns.Length} cells");
             for (int i = 0; i < Columns.Length; i++)
             {
@@ -70,9 +67,5 @@ public static partial class SharedBoardReader
 
     private static string Written(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static string[]? Cells(string row) =>
-        row.Length >= 2 && row[0] == '|' && row[^1] == '|' ? row[1..^1].Split('|').Select(c => c.Trim()).ToArray() : null;
-
     [GeneratedRegex(@"^\*\*Board ([ABC])\*\*: base boxes (\d{1,2})\.$")] private static partial Regex HeaderPattern();
-    [GeneratedRegex(@"^\|(\s*-{3,}\s*\|)+$")] private static partial Regex SeparatorPattern();
 }

@@ -45,8 +45,8 @@ public sealed class Stage101 : Component
         FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
 
         var goal = stage_control.random_goal[0];
-        PlaceBlock(ObjectPaths.BaseGoal, new Vector3(goal[0], goal[1], goal[2]));
-        foreach (var box in boards.OfDraw(stage_control.random_base_box).Boxes) PlaceBlock(ObjectPaths.BaseBox, box.Position);
+        FixedBlocks.Place(this, ObjectPaths.BaseGoal, new Vector3(goal[0], goal[1], goal[2]));
+        foreach (var box in boards.OfDraw(stage_control.random_base_box).Boxes) FixedBlocks.Place(this, ObjectPaths.BaseBox, box.Position);
 
         stage_script.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
     }
@@ -72,11 +72,5 @@ public sealed class Stage101 : Component
     /// <summary>A generated level has no hint steps.</summary>
     public void setHint()
     {
-    }
-
-    private void PlaceBlock(string templatePath, Vector3 at)
-    {
-        var block = World.Instantiate(World.Templates.Get(templatePath), at, Quaternion.Identity);
-        block.Transform.SetParent(Transform.Parent);
     }
 }
