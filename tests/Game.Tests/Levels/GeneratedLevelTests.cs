@@ -88,6 +88,9 @@ public class GeneratedLevelTests
             Assert.Equal(Quaternion.Identity, b.Transform.Rotation);
         });
 
+        Assert.Equal(6f, Camera.Main(world)!.OrthographicSize);
+        Assert.False(play.Control.ScrollbarStage.ActiveSelf);
+
         var stage = play.Stage;
         var start = Assert.Single(stage.StartTags);
         Assert.Equal(new Vector3(-3f, 0.51f, -3f), start.Transform.Position);

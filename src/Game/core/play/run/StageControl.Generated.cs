@@ -2,22 +2,12 @@ namespace Rollway.Game.Core.Play;
 
 public sealed partial class StageControl
 {
-    /// <summary>Candidate stars a generated level draws: from 4 up to (not including) 8.</summary>
-    public const int FewestStarCandidates = 4, StarCandidatesBound = 8;
-
-    /// <summary>Goal layers a generated level draws: 0 up to (not including) 3.</summary>
-    public const int GoalLayerBound = 3;
-
-    /// <summary>A star's column and row are drawn from −3 up to (not including) 3, its height from 1 up to 4.</summary>
-    public const int StarCellLow = -3, StarCellBound = 3, StarHeightLow = 1, StarHeightBound = 4;
-
-    /// <summary>Boards a generated level draws: 0 (board A), 1 (B) or 2 (C).</summary>
-    public const int BoardBound = 3;
-
     /// <summary>
-    /// Draws a generated level into the generator fields, in this order: the number of candidate stars, the goal's
-    /// layer, x, height and z of each candidate, the board. A candidate equal to the goal cell or to a star already
-    /// kept is dropped and lowers the level base's stars to collect by one, so those always equal the stars kept.
+    /// Draws a generated level into the generator fields. Every number is a whole number from the world's random
+    /// source, upper bound excluded, taken in this order: the number of candidate stars (4 to 7), the goal's layer
+    /// (0 to 2) in the centre cell, x (−3 to 2), height (1 to 3) and z (−3 to 2) of each candidate, then the board
+    /// (0 board A, 1 board B, 2 board C). A candidate equal to the goal cell or to a star already kept is dropped
+    /// and lowers the level base's stars to collect by one, so those always equal the stars kept.
     /// </summary>
     public void random_stage_101()
     {
@@ -25,17 +15,17 @@ public sealed partial class StageControl
         random_goal = new List<int[]>();
         random_condition = true;
 
-        random_max_star_num = World.Random.Range(FewestStarCandidates, StarCandidatesBound);
+        random_max_star_num = World.Random.Range(4, 8);
         StageByTag.max_star_point = random_max_star_num;
 
-        var goal = new[] { 0, World.Random.Range(0, GoalLayerBound), 0 };
+        var goal = new[] { 0, World.Random.Range(0, 3), 0 };
         random_goal.Add(goal);
 
         for (int i = 0; i < random_max_star_num; i++)
         {
-            int x = World.Random.Range(StarCellLow, StarCellBound);
-            int y = World.Random.Range(StarHeightLow, StarHeightBound);
-            int z = World.Random.Range(StarCellLow, StarCellBound);
+            int x = World.Random.Range(-3, 3);
+            int y = World.Random.Range(1, 4);
+            int z = World.Random.Range(-3, 3);
             var candidate = new[] { x, y, z };
             if (SameCell(candidate, goal) || random_star.Exists(star => SameCell(star, candidate)))
             {
@@ -45,7 +35,7 @@ public sealed partial class StageControl
             random_star.Add(candidate);
         }
 
-        random_base_box = World.Random.Range(0, BoardBound);
+        random_base_box = World.Random.Range(0, 3);
     }
 
     private static bool SameCell(int[] a, int[] b) => a[0] == b[0] && a[1] == b[1] && a[2] == b[2];
