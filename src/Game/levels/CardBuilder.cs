@@ -17,6 +17,9 @@ internal sealed class CardBuilder
     public BlockCell? Goal;
     public (int X, int Z)? StartCell;
     public bool GoalCreatedLast;
+
+    /// <summary>The shared board the header says the base boxes are, if it says so.</summary>
+    public char? Board;
     public LevelValues? Values;
     public readonly List<BlockCell> BaseBoxes = new();
     public readonly List<BlockCell> GrayBoxes = new();
@@ -31,7 +34,8 @@ internal sealed class CardBuilder
         into?.Add(cell);
     }
 
-    public StageData Finish()
+    /// <summary>The record the card describes; <paramref name="boards"/> are the shared boards a header may name (the game's own when none).</summary>
+    public StageData Finish(SharedBoards? boards)
     {
         if (Goal == null) throw new FormatException("the grid has no goal block G");
         if (StartCell == null) throw new FormatException("the grid has no start tag S");
@@ -45,6 +49,7 @@ internal sealed class CardBuilder
             throw new FormatException($"the header counts {HintStepCount} hint steps, the card gives {HintSteps.Count}");
         if (HintSteps.Count > 3) throw new FormatException("a level has at most 3 hint steps");
         if (Values == null) throw new FormatException("the card has no template values line");
+        var baseBoxes = Board is char letter ? SharedBoxes(boards ?? SharedBoards.Embedded(), letter) : BaseBoxes;
         return new StageData
         {
             number = Number,
@@ -52,7 +57,7 @@ internal sealed class CardBuilder
             camera_size = CameraSize!.Value,
             camera_control_off = CameraControlOff,
             goal = Goal.Value,
-            base_boxes = BaseBoxes,
+            base_boxes = baseBoxes,
             gray_boxes = GrayBoxes,
             start_tag = start,
             stars = Stars,
@@ -61,5 +66,21 @@ internal sealed class CardBuilder
             preplaced_pieces = Preplaced,
             values = Values,
         };
+    }
+
+    /// <summary>
+    /// The boxes of the board the header names, once the grid is found to show exactly them: every cell of the
+    /// board at layer 0 and no other base box.
+    /// </summary>
+    private IReadOnlyList<BlockCell> SharedBoxes(SharedBoards boards, char letter)
+    {
+        var board = boards.Board(letter) ?? throw new FormatException($"the header names board {letter}; the boards are A, B and C");
+        string said = $"the header says base boxes = board {letter}";
+        foreach (var box in board.Boxes)
+            if (!BaseBoxes.Contains(box)) throw new FormatException($"{said}, but the grid has no base box at cell ({box.X}, {box.Z})");
+        foreach (var box in BaseBoxes)
+            if (box.Y != 0 || !board.Holds(box.X, box.Z))
+                throw new FormatException($"{said}, but the grid has a base box at cell ({box.X}, {box.Z}) layer {box.Y}, which board {letter} has not");
+        return board.Boxes;
     }
 }

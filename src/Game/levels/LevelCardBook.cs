@@ -15,6 +15,15 @@ public sealed class LevelCardBook
 
     private readonly SortedDictionary<int, (string Name, string Text)> _cards = new();
 
+    /// <param name="boards">The shared boards the cards may name; the game's own when none are given.</param>
+    public LevelCardBook(SharedBoards? boards = null)
+    {
+        Boards = boards ?? SharedBoards.Embedded();
+    }
+
+    /// <summary>The shared boards A, B and C, against which a card naming one is read.</summary>
+    public SharedBoards Boards { get; }
+
     /// <summary>The cards embedded in the game's assembly.</summary>
     public static LevelCardBook Embedded()
     {
@@ -65,7 +74,7 @@ public sealed class LevelCardBook
     public StageData Read(int level)
     {
         if (!_cards.TryGetValue(level, out var card)) throw new KeyNotFoundException($"level {level} has no card");
-        return LevelCardParser.Parse(card.Text, card.Name, level);
+        return LevelCardParser.Parse(card.Text, card.Name, level, Boards);
     }
 
     /// <summary>Reads the card of a level without raising: the fault, if any, comes back in <paramref name="error"/>.</summary>
@@ -77,7 +86,7 @@ public sealed class LevelCardBook
             error = $"level {level} has no card";
             return false;
         }
-        return LevelCardParser.TryParse(card.Text, out data, out error, card.Name, level);
+        return LevelCardParser.TryParse(card.Text, out data, out error, card.Name, level, Boards);
     }
 
     private static int LevelOf(string name)

@@ -15,16 +15,17 @@ public static partial class LevelCardParser
     /// <summary>
     /// Parses a card; a malformed card raises a <see cref="FormatException"/> naming the file (when
     /// <paramref name="name"/> is given), the line and the fault. With <paramref name="level"/> given, the header
-    /// must name that level.
+    /// must name that level. A header naming a shared board is checked against <paramref name="boards"/> (the
+    /// game's own boards when none are given).
     /// </summary>
-    public static StageData Parse(string text, string? name = null, int? level = null)
+    public static StageData Parse(string text, string? name = null, int? level = null, SharedBoards? boards = null)
     {
         ArgumentNullException.ThrowIfNull(text);
         var card = new CardBuilder();
         try
         {
             Read(text, level, card);
-            return card.Finish();
+            return card.Finish(boards);
         }
         catch (FormatException e)
         {
@@ -36,11 +37,12 @@ public static partial class LevelCardParser
     }
 
     /// <summary>Parses a card without raising: the fault, if any, comes back in <paramref name="error"/>.</summary>
-    public static bool TryParse(string text, out StageData? data, out string error, string? name = null, int? level = null)
+    public static bool TryParse(string text, out StageData? data, out string error, string? name = null, int? level = null,
+        SharedBoards? boards = null)
     {
         try
         {
-            data = Parse(text, name, level);
+            data = Parse(text, name, level, boards);
             error = "";
             return true;
         }
@@ -54,10 +56,7 @@ public static partial class LevelCardParser
 
     private static void Read(string text, int? level, CardBuilder card)
     {
-        var lines = text.Replace("\r\n", "\n").Split('\n')
-            .Select((content, index) => (Text: content.Trim(), Number: index + 1))
-            .Where(l => l.Text.Length > 0)
-            .ToList();
+        var lines = CardText.Lines(text);
         if (lines.Count == 0) throw new FormatException("the level card is empty");
         int at = 0;
         Guard(lines[at], () => ReadHeader(lines[at].Text, level, card));
@@ -109,8 +108,7 @@ public static partial class LevelCardParser
         else if ((m = StarsPattern().Match(item)).Success) card.StarCount = ParseInt(m.Groups[1].Value);
         else if (item == "no hint steps") card.HintStepCount = 0;
         else if ((m = HintStepsPattern().Match(item)).Success) card.HintStepCount = ParseInt(m.Groups[1].Value);
-        else if (item.StartsWith("base boxes = board ", StringComparison.Ordinal))
-            throw new FormatException($"shared board \"{item["base boxes = board ".Length..]}\" is not defined for these levels");
+        else if ((m = SharedBoardPattern().Match(item)).Success) card.Board = m.Groups[1].Value[0];
         else throw new FormatException($"unknown header item \"{item}\"");
     }
 
@@ -143,7 +141,7 @@ public static partial class LevelCardParser
                 if (xs[i] != xs[i - 1] + 1) throw new FormatException("the grid's x values must rise one by one");
         });
         at++;
-        if (at >= lines.Count || !SeparatorPattern().IsMatch(lines[at].Text))
+        if (at >= lines.Count || !CardText.IsRule(lines[at].Text))
             throw new FormatException($"line {(at < lines.Count ? lines[at].Number : head.Number)}: expected the grid's |---| row");
         at++;
         int? lastZ = null;
@@ -242,11 +240,8 @@ public static partial class LevelCardParser
         return values;
     }
 
-    private static List<string> SplitRow(string row)
-    {
-        if (!row.StartsWith('|') || !row.EndsWith('|')) throw new FormatException("a table row must start and end with |");
-        return row[1..^1].Split('|').Select(c => c.Trim()).ToList();
-    }
+    private static List<string> SplitRow(string row) =>
+        CardText.Cells(row)?.ToList() ?? throw new FormatException("a table row must start and end with |");
 
     private static Vector3 ParseVector(string text)
     {
@@ -270,7 +265,7 @@ public static partial class LevelCardParser
     [GeneratedRegex(@"^start (\(.+\)) angle (" + Num + ")$")] private static partial Regex StartPattern();
     [GeneratedRegex(@"^stars (\d+)$")] private static partial Regex StarsPattern();
     [GeneratedRegex(@"^hint steps (\d+)$")] private static partial Regex HintStepsPattern();
-    [GeneratedRegex(@"^\|(\s*-{3,}\s*\|)+$")] private static partial Regex SeparatorPattern();
+    [GeneratedRegex(@"^base boxes = board ([A-Z])$")] private static partial Regex SharedBoardPattern();
     [GeneratedRegex(@"^#(-?\d+)?$")] private static partial Regex BaseBoxToken();
     [GeneratedRegex(@"^G(-?\d+)?$")] private static partial Regex GoalToken();
     [GeneratedRegex(@"^g(\d+)$")] private static partial Regex GrayBoxToken();

@@ -71,9 +71,5 @@ public sealed class LevelScript : Component
             World.Instantiate(World.Templates.Get(hint.TemplatePath), hint.Position, Angles.Euler(0f, hint.Yaw, 0f));
     }
 
-    private void PlaceBlock(string templatePath, BlockCell cell)
-    {
-        var block = World.Instantiate(World.Templates.Get(templatePath), cell.Position, Quaternion.Identity);
-        block.Transform.SetParent(Transform.Parent);
-    }
+    private void PlaceBlock(string templatePath, BlockCell cell) => FixedBlocks.Place(this, templatePath, cell.Position);
 }

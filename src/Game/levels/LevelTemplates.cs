@@ -8,7 +8,7 @@ namespace Rollway.Game.Levels;
 /// The level templates "Stages/stage" + level number. Each is a root object (the level instance, which
 /// holds the fixed blocks) with a child tagged "stage" carrying the level base <see cref="Stage"/>, for
 /// levels holding pre-placed pieces a child laying them, and an unrotated child carrying the level script.
-/// Levels with a card in the book get <see cref="LevelScript"/>; every other level above 100 gets <see cref="GeneratedLevelScript"/>.
+/// Levels with a card in the book get <see cref="LevelScript"/>; every other level above 100 gets <see cref="Stage101"/>.
 /// </summary>
 public static class LevelTemplates
 {
@@ -17,18 +17,25 @@ public static class LevelTemplates
     /// <summary>The first level number that is generated rather than laid out by hand.</summary>
     public const int FirstGeneratedLevel = 101;
 
-    /// <summary>Level base values of a generated level (its stars to collect come from the draw).</summary>
+    /// <summary>
+    /// Level base values of a generated level (its stars to collect come from the draw). A draw is not known in
+    /// advance, so the mana is generous: a level of five stars at heights 1 to 3 along one route takes about 18
+    /// (two climbs of lift and box, a turn or two), stars spread over the board need more turns, boxes and bridges,
+    /// and one mana top-up (+20) is there for the hard ones. Three stars for spending at most 35, two for at most 50.
+    /// Health is that of every hand-made level. There are no hint steps, so no hint is offered for an ad.
+    /// </summary>
     public static readonly LevelValues GeneratedLevelValues = new(
-        max_hp: 10f, max_mp: 30f, mp_star1: 10, mp_star2: 20, max_hint: 0, hint_mp: 1, stage_length: 0f);
+        max_hp: 10f, max_mp: 60f, mp_star1: 10, mp_star2: 25, max_hint: 0, hint_mp: 1, stage_length: 0f);
 
     /// <summary>Registers the level templates: the levels <paramref name="book"/> has a card for, and the generated levels.</summary>
     public static void Register(World world, LevelCardBook book)
     {
+        var boards = book.Boards;
         world.Templates.RegisterPattern(path =>
         {
             if (LevelNumberOf(path) is not int level) return null;
             if (book.Has(level)) return w => BuildCardLevel(w, level, book);
-            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level);
+            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level, boards);
             return null;
         });
     }
@@ -62,11 +69,12 @@ public static class LevelTemplates
         return root;
     }
 
-    private static GameObject BuildGeneratedLevel(World world, int level)
+    private static GameObject BuildGeneratedLevel(World world, int level, SharedBoards boards)
     {
         var (root, stage) = BuildBase(world, level, GeneratedLevelValues, 0);
-        var script = new GameObject(world, "Stage" + FirstGeneratedLevel, root.Transform).AddComponent<GeneratedLevelScript>();
+        var script = new GameObject(world, "Stage" + FirstGeneratedLevel, root.Transform).AddComponent<Stage101>();
         script.stage = stage;
+        script.boards = boards;
         return root;
     }
 

@@ -7,7 +7,7 @@ using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>What the level script does beyond the board: palette, camera, the two handshakes, pre-placed pieces, levels above 100.</summary>
+/// <summary>What the level script does beyond the board: palette, camera, the two handshakes, pre-placed pieces.</summary>
 public class LevelScriptTests
 {
     private static PlayHarness Boot(int level) => PlayHarness.Boot(level);
@@ -111,24 +111,6 @@ public class LevelScriptTests
         Assert.Equal("move_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
         Assert.Equal(12, play.Control.stage!.GetComponentsInChildren<MoveCostCalc>()
             .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
-    }
-
-    [Theory]
-    [InlineData(101)]
-    [InlineData(150)]
-    [InlineData(600)]
-    public void A_level_above_100_is_drawn_once_builds_no_board_and_acknowledges_hints(int level)
-    {
-        var play = Boot(level);
-        Assert.True(play.Control.random_condition);
-        Assert.Empty(play.World.FindAllWithTag("base_box"));
-        Assert.Equal(6f, Camera.Main(play.World)!.OrthographicSize);
-        for (int i = 1; i <= 3; i++)
-        {
-            play.Stage.setHint();
-            play.Frames(1);
-            Assert.Equal(2 * i, play.Stage.hint_condition);
-        }
     }
 
     [Fact]

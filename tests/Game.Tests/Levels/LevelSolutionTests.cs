@@ -115,7 +115,7 @@ public class LevelSolutionTests
     }
 
     /// <summary>Drives the play scene through its screen: drags, taps and button clicks.</summary>
-    private sealed class Player
+    internal sealed class Player
     {
         private readonly PlayHarness _play;
 

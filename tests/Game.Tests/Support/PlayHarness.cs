@@ -36,6 +36,9 @@ public sealed class PlayHarness
         return harness;
     }
 
+    /// <summary>The play scene of a game already running on <paramref name="host"/> (one that came there from the menu).</summary>
+    public static PlayHarness Attach(HeadlessHost host) => new(host);
+
     public StageControl Control => Find<StageControl>("stage_control");
     public Stage Stage => Find<Stage>("stage");
     public SliderHPControl Health => Find<SliderHPControl>("slider_hp");
