@@ -33,7 +33,7 @@ public sealed class GeneratedLevelScript : Component
     public void setBaseStage()
     {
         PaletteHiding.Apply(World, OfferedPieces);
-        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
+        FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
         stage_control.scrollbar_setting(false);
     }
 

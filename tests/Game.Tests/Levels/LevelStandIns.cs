@@ -18,8 +18,8 @@ public static class LevelStandIns
         Add(world, LevelScript.GrayBoxTemplate, w => Block(w, SceneTags.GrayBox));
         foreach (var kind in HintObject.Kinds)
             Add(world, HintObject.TemplatePathOf(kind), w => GameObject.CreateTemplate(w, kind));
-        Add(world, PiecePaths.MoveBox, w => Piece(w, SceneTags.MoveBox, 0f, t => t.AddComponent<MoveBox>()));
-        Add(world, PiecePaths.TagDirection, w => Piece(w, SceneTags.TagDirection, 180f, t => t.AddComponent<TagDirection>()));
+        Add(world, PieceCatalog.Of(PieceKind.MoveBox).TemplatePath, w => Piece(w, SceneTags.MoveBox, 0f, t => t.AddComponent<MoveBox>()));
+        Add(world, PieceCatalog.Of(PieceKind.TagDirection).TemplatePath, w => Piece(w, SceneTags.TagDirection, 180f, t => t.AddComponent<TagDirection>()));
     }
 
     private static void Add(World world, string path, Func<World, GameObject> builder)

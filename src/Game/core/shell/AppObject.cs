@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -9,7 +10,7 @@ namespace Rollway.Game.Core.Shell;
 /// </summary>
 public static class AppObject
 {
-    public const string Tag = ShellTags.Main;
+    public const string Tag = SceneTags.Main;
     public const string MusicClip = "music";
 
     public static GameObject Create(World world)

@@ -11,7 +11,7 @@ namespace Rollway.Game.Core.Shell;
 /// </summary>
 public sealed partial class MainControl : Component
 {
-    public const string QuitDialogTag = ShellTags.QuitDialog;
+    public const string QuitDialogTag = SceneTags.QuitDialog;
 
     public GameData gameData = new();
     public int stage_num;

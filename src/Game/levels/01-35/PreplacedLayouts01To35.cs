@@ -11,8 +11,8 @@ namespace Rollway.Game.Levels.Cards;
 /// </summary>
 internal static class PreplacedLayouts01To35
 {
-    private const string Box = PiecePaths.MoveBox;
-    private const string Tag = PiecePaths.TagDirection;
+    private const string Box = ObjectPaths.PiecePrefix + SceneTags.MoveBox;
+    private const string Tag = ObjectPaths.PiecePrefix + SceneTags.TagDirection;
     private const int TagMana = 3;
 
     public static IReadOnlyList<PreplacedPiece> For(int level) => level switch
