@@ -79,9 +79,9 @@ internal sealed class IconPainter
                 break;
             case Mark.Chequer:
                 for (int i = 0; i < 4; i++)
-                for (int j = 0; j < 4; j++)
-                    if ((i + j) % 2 == 0)
-                        Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2 + i * s / 4, c.Y - s / 2 + j * s / 4, s / 4, s / 4), color);
+                    for (int j = 0; j < 4; j++)
+                        if ((i + j) % 2 == 0)
+                            Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2 + i * s / 4, c.Y - s / 2 + j * s / 4, s / 4, s / 4), color);
                 break;
         }
     }

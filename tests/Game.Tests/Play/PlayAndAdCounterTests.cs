@@ -1,6 +1,6 @@
 using Rollway.Engine.UI;
-using Rollway.Game.Tests.Support;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;
 

@@ -1,6 +1,6 @@
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
-using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Play;
 

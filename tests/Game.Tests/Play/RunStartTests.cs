@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Engine.UI;
-using Rollway.Game.Tests.Support;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Shell;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;
 

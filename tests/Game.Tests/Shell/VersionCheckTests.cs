@@ -1,8 +1,8 @@
 using System.Text;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
-using Rollway.Game.Core.Shell;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;
 
