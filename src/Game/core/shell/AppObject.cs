@@ -10,7 +10,6 @@ namespace Rollway.Game.Core.Shell;
 /// </summary>
 public static class AppObject
 {
-    public const string Tag = SceneTags.Main;
     public const string MusicClip = "music";
 
     public static GameObject Create(World world)
@@ -18,7 +17,7 @@ public static class AppObject
         world.BeginBatch();
         try
         {
-            var app = world.CreateObject("App", tag: Tag);
+            var app = world.CreateObject("App", tag: SceneTags.Main);
             app.AddComponent(new AudioSource { Clip = world.Clips.Get(MusicClip), Loop = true });
             app.AddComponent<MainControl>();
             app.AddComponent<AdmobReward>();

@@ -33,6 +33,4 @@ public sealed record PieceFacts(
 
     /// <summary>The kind of hint object for this piece ("move_box_on"), or none.</summary>
     public string? HintKind { get; } = HasHint ? ObjectPaths.HintKindOf(Tag) : null;
-
-    public bool IsFloorTag => Shape == Shape.Tile;
 }
