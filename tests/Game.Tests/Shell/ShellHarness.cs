@@ -4,6 +4,7 @@ using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
@@ -33,10 +34,10 @@ public sealed class ShellHarness
     public List<string> Opened { get; }
 
     /// <summary>The persistent app object.</summary>
-    public GameObject App => World.FindWithTag(AppObject.Tag)!;
-    public MainControl Main => World.Find<MainControl>(AppObject.Tag);
-    public AdmobReward Reward => World.Find<AdmobReward>(AppObject.Tag);
-    public AdmobScreen Screen => World.Find<AdmobScreen>(AppObject.Tag);
+    public GameObject App => World.FindWithTag(SceneTags.Main)!;
+    public MainControl Main => World.Find<MainControl>(SceneTags.Main);
+    public AdmobReward Reward => World.Find<AdmobReward>(SceneTags.Main);
+    public AdmobScreen Screen => World.Find<AdmobScreen>(SceneTags.Main);
     public LocalAdsProvider? Ads => World.Ads as LocalAdsProvider;
     public List<string> Played => ((NullAudioBackend)World.AudioBackend).Played;
 

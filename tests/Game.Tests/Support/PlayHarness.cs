@@ -39,12 +39,12 @@ public sealed class PlayHarness
     /// <summary>The play scene of a game already running on <paramref name="host"/> (one that came there from the menu).</summary>
     public static PlayHarness Attach(HeadlessHost host) => new(host);
 
-    public StageControl Control => Find<StageControl>("stage_control");
-    public Stage Stage => Find<Stage>("stage");
-    public SliderHPControl Health => Find<SliderHPControl>("slider_hp");
-    public SliderMPControl Mana => Find<SliderMPControl>("slider_mp");
-    public StageSoundControl Sound => Find<StageSoundControl>("sound");
-    public MainControl Main => Find<MainControl>("main");
+    public StageControl Control => Find<StageControl>(SceneTags.StageControl);
+    public Stage Stage => Find<Stage>(SceneTags.Stage);
+    public SliderHPControl Health => Find<SliderHPControl>(SceneTags.SliderHp);
+    public SliderMPControl Mana => Find<SliderMPControl>(SceneTags.SliderMp);
+    public StageSoundControl Sound => Find<StageSoundControl>(SceneTags.Sound);
+    public MainControl Main => Find<MainControl>(SceneTags.Main);
     public OutCollider OutZone => Control.OutCollider.GetComponent<OutCollider>()!;
 
     /// <summary>The sounds played so far, by clip name (the headless audio backend's log).</summary>
