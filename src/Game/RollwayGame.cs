@@ -11,11 +11,14 @@ namespace Rollway.Game;
 public sealed class RollwayGame : IGameRoot
 {
     private readonly int? _startLevel;
+    private readonly LevelCardBook _levels;
 
     /// <param name="startLevel">Open straight into the play scene at this level (the app object is made first); otherwise the menu.</param>
-    public RollwayGame(int? startLevel = null)
+    /// <param name="levels">The cards of the hand-made levels; the ones the game ships by default.</param>
+    public RollwayGame(int? startLevel = null, LevelCardBook? levels = null)
     {
         _startLevel = startLevel;
+        _levels = levels ?? LevelCardBook.Embedded();
     }
 
     public string FirstScene => _startLevel == null ? ShellScenes.Menu : PlayScene.Name;
@@ -26,7 +29,7 @@ public sealed class RollwayGame : IGameRoot
         if (world.Physics is JitterPhysicsWorld physics) physics.Gravity = PieceTuning.EngineGravity;
         if (world.GetSystem<EventSystem>() == null) world.AddSystem(new EventSystem(world));
         ObjectTemplates.Register(world);
-        LevelTemplates.Register(world);
+        LevelTemplates.Register(world, _levels);
         PlayScene.Register(world);
         ShellScenes.Register(world);
         if (_startLevel is int level)

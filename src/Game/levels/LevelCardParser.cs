@@ -1,44 +1,49 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Levels;
 
 /// <summary>
 /// Reads a level card into its <see cref="StageData"/>: the bold header line, the grid table (one row per z,
-/// far side first), the stars off the grid, one line per hint step, the pre-placed-pieces note and the
-/// template values line. Every position is the float nearest to the decimal written.
+/// far side first), the stars off the grid, one line per hint step, the list of pre-placed pieces, the note
+/// that the goal block is laid last and the template values line. Every position is the float nearest to
+/// the decimal written.
 /// </summary>
 public static partial class LevelCardParser
 {
-    /// <summary>Parses a card; a malformed card raises a <see cref="FormatException"/> naming the line and the fault.</summary>
-    public static StageData Parse(string text)
+    /// <summary>
+    /// Parses a card; a malformed card raises a <see cref="FormatException"/> naming the file (when
+    /// <paramref name="name"/> is given), the line and the fault. With <paramref name="level"/> given, the header
+    /// must name that level. A header naming a shared board is checked against <paramref name="boards"/> (the
+    /// game's own boards when none are given).
+    /// </summary>
+    public static StageData Parse(string text, string? name = null, int? level = null, SharedBoards? boards = null)
     {
-        var lines = (text ?? throw new ArgumentNullException(nameof(text)))
-            .Replace("\r\n", "\n").Split('\n')
-            .Select((content, index) => (Text: content.Trim(), Number: index + 1))
-            .Where(l => l.Text.Length > 0)
-            .ToList();
-        if (lines.Count == 0) throw new FormatException("the level card is empty");
+        ArgumentNullException.ThrowIfNull(text);
         var card = new CardBuilder();
-        int at = 0;
-        Guard(lines[at], () => ReadHeader(lines[at].Text, card));
-        at++;
-        at = ReadGrid(lines, at, card);
-        for (; at < lines.Count; at++)
+        try
         {
-            var line = lines[at];
-            Guard(line, () => ReadTrailer(line.Text, card));
+            Read(text, level, card);
+            return card.Finish(boards);
         }
-        return card.Finish();
+        catch (FormatException e)
+        {
+            bool atLine = e.Message.StartsWith("line ", StringComparison.Ordinal);
+            string? source = name ?? (atLine || card.Number == 0 ? null : $"level {card.Number}");
+            if (source == null) throw;
+            throw new FormatException(atLine ? $"{source} {e.Message}" : $"{source}: {e.Message}", e);
+        }
     }
 
     /// <summary>Parses a card without raising: the fault, if any, comes back in <paramref name="error"/>.</summary>
-    public static bool TryParse(string text, out StageData? data, out string error)
+    public static bool TryParse(string text, out StageData? data, out string error, string? name = null, int? level = null,
+        SharedBoards? boards = null)
     {
         try
         {
-            data = Parse(text);
+            data = Parse(text, name, level, boards);
             error = "";
             return true;
         }
@@ -47,6 +52,22 @@ public static partial class LevelCardParser
             data = null;
             error = e.Message;
             return false;
+        }
+    }
+
+    private static void Read(string text, int? level, CardBuilder card)
+    {
+        var lines = CardText.Lines(text);
+        if (lines.Count == 0) throw new FormatException("the level card is empty");
+        int at = 0;
+        Guard(lines[at], () => ReadHeader(lines[at].Text, level, card));
+        at++;
+        at = ReadGrid(lines, at, card);
+        for (; at < lines.Count; at++)
+        {
+            var line = lines[at];
+            if (line.Text == PreplacedHeading) at = ReadPreplaced(lines, at, card);
+            else Guard(line, () => ReadTrailer(line.Text, card));
         }
     }
 
@@ -59,12 +80,14 @@ public static partial class LevelCardParser
         }
     }
 
-    private static void ReadHeader(string line, CardBuilder card)
+    private static void ReadHeader(string line, int? level, CardBuilder card)
     {
         var m = HeaderPattern().Match(line);
         if (!m.Success) throw new FormatException("expected the header **Level N (`StageN`)**: items separated by semicolons and a full stop");
         card.Number = ParseInt(m.Groups[1].Value);
         if (ParseInt(m.Groups[2].Value) != card.Number) throw new FormatException("the class name does not match the level number");
+        if (level != null && card.Number != level)
+            throw new FormatException($"the header is level {card.Number}, the file name level {level}");
         foreach (var item in m.Groups[3].Value.Split("; "))
             ReadHeaderItem(item, card);
         if (card.Pieces == null) throw new FormatException("the header names no pieces");
@@ -86,8 +109,7 @@ public static partial class LevelCardParser
         else if ((m = StarsPattern().Match(item)).Success) card.StarCount = ParseInt(m.Groups[1].Value);
         else if (item == "no hint steps") card.HintStepCount = 0;
         else if ((m = HintStepsPattern().Match(item)).Success) card.HintStepCount = ParseInt(m.Groups[1].Value);
-        else if (item.StartsWith("base boxes = board ", StringComparison.Ordinal))
-            throw new FormatException($"shared board \"{item["base boxes = board ".Length..]}\" is not defined for these levels");
+        else if ((m = SharedBoardPattern().Match(item)).Success) card.Board = m.Groups[1].Value[0];
         else throw new FormatException($"unknown header item \"{item}\"");
     }
 
@@ -120,7 +142,7 @@ public static partial class LevelCardParser
                 if (xs[i] != xs[i - 1] + 1) throw new FormatException("the grid's x values must rise one by one");
         });
         at++;
-        if (at >= lines.Count || !SeparatorPattern().IsMatch(lines[at].Text))
+        if (at >= lines.Count || !CardText.IsRule(lines[at].Text))
             throw new FormatException($"line {(at < lines.Count ? lines[at].Number : head.Number)}: expected the grid's |---| row");
         at++;
         int? lastZ = null;
@@ -182,11 +204,11 @@ public static partial class LevelCardParser
                 throw new FormatException($"expected hint step {card.HintSteps.Count + 1}");
             card.HintSteps.Add(m.Groups[2].Value.Split("; ").Select(ParseHint).ToList());
         }
-        else if (line == "The level template holds pre-placed pieces.") card.Preplaced = true;
-        else if (line == "The level template holds pre-placed pieces:") card.Preplaced = true;
-        else if (card.Preplaced && (m = PreplacedPattern().Match(line)).Success)
-            card.PreplacedList.Add(new PreplacedPiece(m.Groups[1].Value, "Pieces/" + m.Groups[2].Value, ParseVector(m.Groups[3].Value),
-                ParseFloat(m.Groups[4].Value), m.Groups[5].Success ? m.Groups[5].Value : null, ParseInt(m.Groups[6].Value)));
+        else if (PreplacedLinePattern().IsMatch(line))
+            throw new FormatException($"a pre-placed piece stands only in the list under \"{PreplacedHeading}\"");
+        else if (line == "The level template holds pre-placed pieces.")
+            throw new FormatException($"the pre-placed pieces must be listed: \"{PreplacedHeading}\", then one line per piece");
+        else if (line == "The goal block is laid last.") card.GoalCreatedLast = true;
         else if (line.StartsWith("Template values: ", StringComparison.Ordinal) && line.EndsWith('.'))
             card.Values = ParseValues(line["Template values: ".Length..^1]);
         else throw new FormatException("not a part of a level card");
@@ -219,11 +241,8 @@ public static partial class LevelCardParser
         return values;
     }
 
-    private static List<string> SplitRow(string row)
-    {
-        if (!row.StartsWith('|') || !row.EndsWith('|')) throw new FormatException("a table row must start and end with |");
-        return row[1..^1].Split('|').Select(c => c.Trim()).ToList();
-    }
+    private static List<string> SplitRow(string row) =>
+        CardText.Cells(row)?.ToList() ?? throw new FormatException("a table row must start and end with |");
 
     private static Vector3 ParseVector(string text)
     {
@@ -247,13 +266,12 @@ public static partial class LevelCardParser
     [GeneratedRegex(@"^start (\(.+\)) angle (" + Num + ")$")] private static partial Regex StartPattern();
     [GeneratedRegex(@"^stars (\d+)$")] private static partial Regex StarsPattern();
     [GeneratedRegex(@"^hint steps (\d+)$")] private static partial Regex HintStepsPattern();
-    [GeneratedRegex(@"^\|(\s*-{3,}\s*\|)+$")] private static partial Regex SeparatorPattern();
+    [GeneratedRegex(@"^base boxes = board ([A-Z])$")] private static partial Regex SharedBoardPattern();
     [GeneratedRegex(@"^#(-?\d+)?$")] private static partial Regex BaseBoxToken();
     [GeneratedRegex(@"^G(-?\d+)?$")] private static partial Regex GoalToken();
     [GeneratedRegex(@"^g(\d+)$")] private static partial Regex GrayBoxToken();
     [GeneratedRegex(@"^\*(" + Num + ")?$")] private static partial Regex StarToken();
     [GeneratedRegex(@"^- Hint step (\d+): (.+)\.$")] private static partial Regex HintStepPattern();
     [GeneratedRegex(@"^([a-z_]+) (\(.+\)) yaw (" + Num + ")$")] private static partial Regex HintPattern();
-    [GeneratedRegex(@"^- ([a-z0-9_]+): ([a-z_]+) (\(.+\)) yaw (" + Num + @")(?:; on ([a-z0-9_]+))?; mana (\d+)\.$")] private static partial Regex PreplacedPattern();
     [GeneratedRegex(@"^\((" + Num + "), (" + Num + "), (" + Num + @")\)$")] private static partial Regex VectorPattern();
 }

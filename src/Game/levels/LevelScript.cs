@@ -21,15 +21,12 @@ public sealed class LevelScript : Component
     /// <summary>The level's record; set on the template.</summary>
     public StageData data = null!;
 
-    /// <summary>Levels 1 and 2 lay their base boxes before the goal block.</summary>
-    public bool goal_created_last;
-
     private Stage stage_script = null!;
 
     protected override void Start()
     {
         if (data.camera_control_off)
-            FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.onCameraConrol = false;
+            FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.onCameraConrol = false;
         stage_script = stage.GetComponent<Stage>()!;
         setBaseStage();
         setStage();
@@ -38,12 +35,12 @@ public sealed class LevelScript : Component
     public void setBaseStage()
     {
         PaletteHiding.Apply(World, data.pieces);
-        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
+        FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
         FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
 
-        if (!goal_created_last) PlaceBlock(GoalTemplate, data.goal);
+        if (!data.goal_created_last) PlaceBlock(GoalTemplate, data.goal);
         foreach (var cell in data.base_boxes) PlaceBlock(BaseBoxTemplate, cell);
-        if (goal_created_last) PlaceBlock(GoalTemplate, data.goal);
+        if (data.goal_created_last) PlaceBlock(GoalTemplate, data.goal);
         foreach (var cell in data.gray_boxes) PlaceBlock(GrayBoxTemplate, cell);
 
         stage_script.Add_list_tag_start(data.start_tag.Position, Transform.Rotation, data.start_tag.Angle);
@@ -74,9 +71,5 @@ public sealed class LevelScript : Component
             World.Instantiate(World.Templates.Get(hint.TemplatePath), hint.Position, Angles.Euler(0f, hint.Yaw, 0f));
     }
 
-    private void PlaceBlock(string templatePath, BlockCell cell)
-    {
-        var block = World.Instantiate(World.Templates.Get(templatePath), cell.Position, Quaternion.Identity);
-        block.Transform.SetParent(Transform.Parent);
-    }
+    private void PlaceBlock(string templatePath, BlockCell cell) => FixedBlocks.Place(this, templatePath, cell.Position);
 }

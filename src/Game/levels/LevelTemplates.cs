@@ -1,7 +1,6 @@
 using System.Globalization;
 using Rollway.Engine;
 using Rollway.Game.Core.Play;
-using Rollway.Game.Levels.Cards;
 
 namespace Rollway.Game.Levels;
 
@@ -9,26 +8,32 @@ namespace Rollway.Game.Levels;
 /// The level templates "Stages/stage" + level number. Each is a root object (the level instance, which
 /// holds the fixed blocks) with a child tagged "stage" carrying the level base <see cref="Stage"/>, for
 /// levels holding pre-placed pieces a child laying them, and an unrotated child carrying the level script.
-/// Levels with a card get <see cref="LevelScript"/>; every level above 100 gets <see cref="GeneratedLevelScript"/>.
+/// Levels with a card in the book get <see cref="LevelScript"/>; every other level above 100 gets <see cref="Stage101"/>.
 /// </summary>
 public static class LevelTemplates
 {
-    public const string PathPrefix = "Stages/stage";
-
     /// <summary>The first level number that is generated rather than laid out by hand.</summary>
     public const int FirstGeneratedLevel = 101;
 
-    /// <summary>Level base values of a generated level (its stars to collect come from the draw).</summary>
+    /// <summary>
+    /// Level base values of a generated level (its stars to collect come from the draw). A draw is not known in
+    /// advance, so the mana is generous: a level of five stars at heights 1 to 3 along one route takes about 18
+    /// (two climbs of lift and box, a turn or two), stars spread over the board need more turns, boxes and bridges,
+    /// and one mana top-up (+20) is there for the hard ones. Three stars for spending at most 35, two for at most 50.
+    /// Health is that of every hand-made level. There are no hint steps, so no hint is offered for an ad.
+    /// </summary>
     public static readonly LevelValues GeneratedLevelValues = new(
-        max_hp: 10f, max_mp: 30f, mp_star1: 10, mp_star2: 20, max_hint: 0, hint_mp: 1, stage_length: 0f);
+        max_hp: 10f, max_mp: 60f, mp_star1: 10, mp_star2: 25, max_hint: 0, hint_mp: 1, stage_length: 0f);
 
-    public static void Register(World world)
+    /// <summary>Registers the level templates: the levels <paramref name="book"/> has a card for, and the generated levels.</summary>
+    public static void Register(World world, LevelCardBook book)
     {
+        var boards = book.Boards;
         world.Templates.RegisterPattern(path =>
         {
             if (LevelNumberOf(path) is not int level) return null;
-            if (LevelCardBook.Text(level) is { } card) return w => BuildCardLevel(w, level, card);
-            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level);
+            if (book.Has(level)) return w => BuildCardLevel(w, level, book);
+            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level, boards);
             return null;
         });
     }
@@ -36,38 +41,38 @@ public static class LevelTemplates
     /// <summary>The level number of a template path "Stages/stage" + N (N written plainly in decimal), or none.</summary>
     public static int? LevelNumberOf(string path)
     {
-        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal)) return null;
-        var digits = path[PathPrefix.Length..];
+        if (!path.StartsWith(ObjectPaths.LevelPrefix, StringComparison.Ordinal)) return null;
+        var digits = path[ObjectPaths.LevelPrefix.Length..];
         if (digits.Length == 0 || digits.Length > 9 || digits[0] == '0' || !digits.All(char.IsAsciiDigit)) return null;
         return int.Parse(digits, CultureInfo.InvariantCulture);
     }
 
-    private static GameObject BuildCardLevel(World world, int level, string card)
+    private static GameObject BuildCardLevel(World world, int level, LevelCardBook book)
     {
-        if (!LevelCardParser.TryParse(card, out var data, out var error))
+        if (!book.TryRead(level, out var data, out var error))
         {
             world.Log.Warning($"level {level} cannot be built: its card is malformed: {error}");
             var (broken, _) = BuildBase(world, level, GeneratedLevelValues, 0);
             return broken;
         }
         var (root, stage) = BuildBase(world, level, data!.values, data.max_star_point);
-        if (data.preplaced_pieces)
+        if (data.preplaced_pieces.Count > 0)
         {
             var holder = new GameObject(world, "Pre-placed pieces", root.Transform);
-            holder.AddComponent<PreplacedPieces>().pieces.AddRange(data.preplaced.Count > 0 ? data.preplaced : PreplacedLayouts01To35.For(level));
+            holder.AddComponent<PreplacedPieces>().pieces.AddRange(data.preplaced_pieces);
         }
         var script = new GameObject(world, "Stage" + level, root.Transform).AddComponent<LevelScript>();
         script.stage = stage;
         script.data = data;
-        script.goal_created_last = level <= 2;
         return root;
     }
 
-    private static GameObject BuildGeneratedLevel(World world, int level)
+    private static GameObject BuildGeneratedLevel(World world, int level, SharedBoards boards)
     {
         var (root, stage) = BuildBase(world, level, GeneratedLevelValues, 0);
-        var script = new GameObject(world, "Stage" + FirstGeneratedLevel, root.Transform).AddComponent<GeneratedLevelScript>();
+        var script = new GameObject(world, "Stage" + FirstGeneratedLevel, root.Transform).AddComponent<Stage101>();
         script.stage = stage;
+        script.boards = boards;
         return root;
     }
 
@@ -75,7 +80,7 @@ public static class LevelTemplates
     private static (GameObject Root, GameObject Stage) BuildBase(World world, int level, LevelValues values, int stars)
     {
         var root = GameObject.CreateTemplate(world, "stage" + level);
-        var stageObject = new GameObject(world, "Stage", root.Transform, "stage");
+        var stageObject = new GameObject(world, "Stage", root.Transform, SceneTags.Stage);
         var stage = stageObject.AddComponent<Stage>();
         stage.stage_length = values.stage_length;
         stage.max_hp = values.max_hp;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Levels;
 
 /// <summary>
 /// The record of one hand-made level, as its level card writes it: the pieces the palette offers, the
-/// camera, the fixed blocks, the start tag, the stars and up to three hint steps, with the values its
-/// level template gives the level base.
+/// camera, the fixed blocks, the start tag, the stars and up to three hint steps, with what its level
+/// template holds besides: the order the goal is laid in, the pre-placed pieces and the level base's values.
 /// </summary>
 public sealed class StageData
 {
@@ -31,11 +32,11 @@ public sealed class StageData
     /// <summary>Hint step i (from 0) is placed when the hint counter reaches 2i + 1.</summary>
     public required IReadOnlyList<IReadOnlyList<HintObject>> hint_steps { get; init; }
 
-    /// <summary>The level template holds pieces placed before the player starts.</summary>
-    public required bool preplaced_pieces { get; init; }
+    /// <summary>The goal block is laid after the base boxes rather than before them.</summary>
+    public required bool goal_created_last { get; init; }
 
-    /// <summary>The pre-placed pieces the card lists, in laying order.</summary>
-    public IReadOnlyList<PreplacedPiece> preplaced { get; init; } = Array.Empty<PreplacedPiece>();
+    /// <summary>The pieces the level template holds before the player starts, in laying order; mostly none.</summary>
+    public required IReadOnlyList<PreplacedPiece> preplaced_pieces { get; init; }
 
     public required LevelValues values { get; init; }
 

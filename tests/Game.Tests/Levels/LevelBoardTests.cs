@@ -1,29 +1,40 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>Each hand-made level, built headless in the play scene, stands exactly as its card draws it.</summary>
+/// <summary>
+/// Each level the game ships a card for, built headless in the play scene, stands exactly as its card says: board,
+/// start tag, stars, hint steps, palette, camera, the level base's values and the pre-placed pieces.
+/// </summary>
 public class LevelBoardTests
 {
-    public static TheoryData<int> Levels => new(LevelCardBook.Numbers);
-
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 
     private static List<Vector3> PositionsOf(World world, string tag) =>
         world.FindAllWithTag(tag).Select(o => Round(o.Transform.Position)).ToList();
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_built_board_equals_the_card(int level)
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
+    public void The_built_level_equals_its_card(int level)
     {
-        var card = LevelCardParser.Parse(LevelCardBook.Text(level)!);
-        var play = PlayHarness.Boot(level, LevelStandIns.RegisterMissing);
+        var card = ShippedLevels.Book.Read(level);
+        var play = PlayHarness.Boot(level);
+
+        AssertBoard(play, card);
+        AssertStartAndStars(play, card);
+        AssertSettings(play, card);
+        AssertPreplacedPieces(play, card);
+        AssertHintSteps(play, card);
+    }
+
+    private static void AssertBoard(PlayHarness play, StageData card)
+    {
         var world = play.World;
         var instance = play.Control.stage!;
-
         Assert.Equal(new[] { Round(card.goal.Position) }, PositionsOf(world, "base_goal"));
         Assert.Equal(card.base_boxes.Select(c => Round(c.Position)).Order(VectorOrder.Instance),
             PositionsOf(world, "base_box").Order(VectorOrder.Instance));
@@ -32,6 +43,14 @@ public class LevelBoardTests
         foreach (var tag in new[] { "base_goal", "base_box", "gray_box" })
             Assert.All(world.FindAllWithTag(tag), b => Assert.Same(instance.Transform, b.Transform.Parent));
 
+        var order = world.Objects.ToList();
+        int goal = order.IndexOf(world.FindWithTag("base_goal")!);
+        var boxes = world.FindAllWithTag("base_box").Select(b => order.IndexOf(b)).ToList();
+        Assert.Equal(card.goal_created_last, boxes.All(box => box < goal));
+    }
+
+    private static void AssertStartAndStars(PlayHarness play, StageData card)
+    {
         var stage = play.Stage;
         var start = Assert.Single(stage.StartTags);
         Assert.Equal(card.start_tag.Position, start.Transform.Position);
@@ -39,7 +58,45 @@ public class LevelBoardTests
             $"start tag yaw {start.Transform.EulerAngles.Y}, card angle {card.start_tag.Angle}");
         Assert.Equal(card.stars, stage.Stars.Select(s => s.Transform.Position));
         Assert.Equal(card.max_star_point, stage.max_star_point);
+    }
 
+    private static void AssertSettings(PlayHarness play, StageData card)
+    {
+        Assert.Equal(Enum.GetValues<PieceKind>().Select(card.Offers), TestBoard.Entries(play.Control).Select(e => e.ActiveSelf));
+        Assert.Equal(card.camera_size, Camera.Main(play.World)!.OrthographicSize);
+        Assert.Equal(!card.camera_control_off, play.Find<CameraControl>("MainCamera").onCameraConrol);
+        var s = play.Stage;
+        Assert.Equal(card.values, new LevelValues(s.max_hp, s.max_mp, s.mp_star1, s.mp_star2, s.max_hint, s.hint_mp, s.stage_length));
+    }
+
+    private static void AssertPreplacedPieces(PlayHarness play, StageData card)
+    {
+        var instance = play.Control.stage!;
+        var pre = instance.GetComponentInChildren<PreplacedPieces>();
+        if (card.preplaced_pieces.Count == 0)
+        {
+            Assert.Null(pre);
+            return;
+        }
+        Assert.NotNull(pre);
+        foreach (var piece in card.preplaced_pieces)
+        {
+            var root = pre.Root(piece.Role)!;
+            Assert.Equal(Round(instance.Transform.TransformPoint(piece.Position)), Round(root.Transform.Position));
+            Assert.True(Angles.YawIs(root.Transform.EulerAngles.Y, piece.Yaw), $"{piece.Role} stands at {root.Transform.EulerAngles.Y}");
+            var part = pre.TaggedPart(piece.Role)!;
+            Assert.Equal(piece.Template[(piece.Template.LastIndexOf('/') + 1)..], part.Tag);
+            var support = piece.SupportRole == null ? null : pre.TaggedPart(piece.SupportRole);
+            Assert.Same(support, part.GetComponent<MoveCostCalc>()!.gameObjectParent);
+        }
+        Assert.Equal(card.preplaced_pieces.Sum(p => p.Mana), instance.GetComponentsInChildren<MoveCostCalc>()
+            .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
+    }
+
+    private static void AssertHintSteps(PlayHarness play, StageData card)
+    {
+        var world = play.World;
+        var stage = play.Stage;
         for (int step = 0; step < 3; step++)
         {
             var before = world.Objects.Where(o => o.IsAlive && o.Transform.Parent == null).ToHashSet();

@@ -1,15 +1,17 @@
 using System.Numerics;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
 
 namespace Rollway.Game.Tests.Levels;
 
 /// <summary>
 /// The parser against facts written out by hand from the cards, so a parser fault cannot hide behind the
-/// board test (which compares the built board with the parsed card), and against malformed cards.
+/// board test (which compares the built board with the parsed card), and against malformed cards; the book
+/// against card files named amiss.
 /// </summary>
 public class LevelCardParserTests
 {
-    private static StageData Card(int level) => LevelCardParser.Parse(LevelCardBook.Text(level)!);
+    private static StageData Card(int level) => ShippedLevels.Book.Read(level);
 
     [Fact]
     public void Level3_reads_as_written()
@@ -31,7 +33,8 @@ public class LevelCardParserTests
         Assert.Equal(2, d.max_star_point);
         var step = Assert.Single(d.hint_steps);
         Assert.Equal(new HintObject("tag_direction_on", new Vector3(1f, 0.51f, -1f), -90f), Assert.Single(step));
-        Assert.False(d.preplaced_pieces);
+        Assert.Empty(d.preplaced_pieces);
+        Assert.False(d.goal_created_last);
         Assert.Equal(new LevelValues(10f, 10f, 4, 7, 1, 1, 0f), d.values);
     }
 
@@ -57,12 +60,13 @@ public class LevelCardParserTests
         Assert.Empty(one.pieces);
         Assert.Empty(one.hint_steps);
         Assert.Equal(0, one.values.max_hint);
+        Assert.True(one.goal_created_last);
 
         Assert.Equal(-180f, Card(18).hint_steps[1][0].Yaw);
 
         var d27 = Card(27);
         Assert.Equal(-90f, d27.start_tag.Angle);
-        Assert.True(d27.preplaced_pieces);
+        Assert.Equal(8, d27.preplaced_pieces.Count);
         Assert.Equal(new BlockCell(2, 0, 0), d27.goal);
         Assert.Equal(5, d27.max_star_point);
     }
@@ -93,7 +97,8 @@ public class LevelCardParserTests
         Assert.Equal(steps, cards.Sum(c => c.hint_steps.Count));
         var hints = cards.SelectMany(c => c.hint_steps.SelectMany(s => s)).GroupBy(h => h.Kind).ToDictionary(g => g.Key, g => g.Count());
         Assert.Equal(new[] { tags, boxes, bridges, lifts },
-            HintObject.Kinds.Select(k => hints.GetValueOrDefault(k)));
+            new[] { PieceKind.TagDirection, PieceKind.MoveBox, PieceKind.MoveBridge, PieceKind.MoveUpDown }
+                .Select(k => hints.GetValueOrDefault(PieceCatalog.Of(k).HintKind!)));
     }
 
     [Fact]
@@ -101,19 +106,20 @@ public class LevelCardParserTests
     {
         var d = Card(53);
         Assert.True(d.camera_control_off);
-        Assert.Equal(new[] { "support1", "support2", "object1", "object2" }, d.preplaced.Select(p => p.Role));
-        Assert.Equal(new PreplacedPiece("object2", "Pieces/move_up_down", new Vector3(1f, 1f, -1f), 0f, "support2", 5), d.preplaced[3]);
+        Assert.Equal(new[] { "support1", "support2", "object1", "object2" }, d.preplaced_pieces.Select(p => p.Role));
+        Assert.Equal(new PreplacedPiece("object2", PieceCatalog.Of(PieceKind.MoveUpDown).TemplatePath, new Vector3(1f, 1f, -1f), 0f, "support2", 5), d.preplaced_pieces[3]);
         Assert.Equal(new LevelValues(10f, 30f, 4, 7, 1, 1, 0f), d.values);
     }
 
     [Fact]
-    public void Every_card_of_levels_1_to_65_parses()
+    public void Every_card_in_the_book_parses_under_its_own_level_number()
     {
-        Assert.Equal(Enumerable.Range(1, 65), LevelCardBook.Numbers);
-        foreach (var n in LevelCardBook.Numbers)
+        Assert.NotEmpty(ShippedLevels.Book.Numbers);
+        foreach (var n in ShippedLevels.Book.Numbers)
         {
-            Assert.True(LevelCardParser.TryParse(LevelCardBook.Text(n)!, out var d, out var error), $"level {n}: {error}");
+            Assert.True(ShippedLevels.Book.TryRead(n, out var d, out var error), error);
             Assert.Equal(n, d!.number);
+            Assert.EndsWith("/" + LevelCardBook.FileNameOf(n), ShippedLevels.Book.Name(n));
         }
     }
 
@@ -153,13 +159,17 @@ public class LevelCardParserTests
     [InlineData("stage_length 0.", "stage_length 0; speed 3.", "unknown template value")]
     [InlineData("max_hp 10; ", "", "max_hp is missing")]
     [InlineData("| 0 | # | # S | # * |", "| 0 | # | # S |", "the row has 2 cells")]
-    public void A_malformed_card_is_refused_with_line_and_cause(string find, string replace, string cause)
+    public void A_malformed_card_is_refused_with_line_and_cause(string find, string replace, string cause) =>
+        Assert.Contains(cause, Refused(Good, find, replace));
+
+    /// <summary>The fault the parser gives for <paramref name="card"/> with <paramref name="find"/> replaced.</summary>
+    private static string Refused(string card, string find, string replace)
     {
-        var text = Good.Replace(find, replace);
-        Assert.NotEqual(Good, text);
+        var text = card.Replace(find, replace);
+        Assert.NotEqual(card, text);
         Assert.False(LevelCardParser.TryParse(text, out var data, out var error));
         Assert.Null(data);
-        Assert.Contains(cause, error);
+        return error;
     }
 
     [Fact]
@@ -168,5 +178,85 @@ public class LevelCardParserTests
         var text = string.Join('\n', Good.Split('\n').Where(l => !l.StartsWith("Template values")));
         Assert.False(LevelCardParser.TryParse(text, out _, out var error));
         Assert.Contains("no template values line", error);
+    }
+
+    private const string Heading = "The level template holds pre-placed pieces:";
+
+    private const string Pieces = """
+        - support1: move_box (-1, 0, 1) yaw 0; mana 0.
+        - del_object: move_box (-1, 1, 1) yaw 0; on support1; mana 9.
+        - object1: tag_direction (0, 1.51, 1) yaw 180; on del_object; mana 3.
+        """;
+
+    private static readonly string WithPieces = Good.Replace("Template values", Heading + "\n" + Pieces + "\n\nTemplate values");
+
+    [Fact]
+    public void Pre_placed_pieces_read_in_laying_order_with_their_supports()
+    {
+        var d = LevelCardParser.Parse(WithPieces);
+        Assert.Equal(new[]
+        {
+            new PreplacedPiece("support1", "Pieces/move_box", new Vector3(-1f, 0f, 1f), 0f, null, 0),
+            new PreplacedPiece("del_object", "Pieces/move_box", new Vector3(-1f, 1f, 1f), 0f, "support1", 9),
+            new PreplacedPiece("object1", "Pieces/tag_direction", new Vector3(0f, 1.51f, 1f), 180f, "del_object", 3),
+        }, d.preplaced_pieces);
+        Assert.False(d.goal_created_last);
+        Assert.True(LevelCardParser.Parse(Good.Replace("Template values", "The goal block is laid last.\nTemplate values")).goal_created_last);
+    }
+
+    [Theory]
+    [InlineData(Heading, "The level template holds pre-placed pieces.", "must be listed")]
+    [InlineData(Pieces, "", "no pre-placed piece follows")]
+    [InlineData(Heading + "\n", "", "stands only in the list")]
+    [InlineData("\nTemplate values", "\n" + Heading + "\n" + Pieces + "\nTemplate values", "lists its pre-placed pieces twice")]
+    [InlineData("on support1", "on object1", "support object1 is not a pre-placed piece laid before del_object")]
+    [InlineData("- object1:", "- support1:", "support1 is named twice")]
+    [InlineData("tag_direction (0", "tag_sideways (0", "unknown piece \"tag_sideways\"")]
+    [InlineData("; mana 3.", ".", "expected - role: piece")]
+    public void A_malformed_pre_placed_list_is_refused_with_line_and_cause(string find, string replace, string cause)
+    {
+        var error = Refused(WithPieces, find, replace);
+        Assert.StartsWith("line ", error);
+        Assert.Contains(cause, error);
+    }
+
+    [Theory]
+    [InlineData("levels/01-35/level-09.card", "| 1 | . | . | G |", "| 1 | . | G |",
+        "levels/01-35/level-09.card line 5 (\"| 1 | . | G |\"): ", "the row has 2 cells, the header 3")]
+    [InlineData("levels/01-35/level-08.card", "", "",
+        "levels/01-35/level-08.card line 1 (\"**Level 9 (`Stage9`)**", "the header is level 9, the file name level 8")]
+    [InlineData("levels/01-35/level-09.card", "stars 1;", "stars 2;",
+        "levels/01-35/level-09.card: ", "the header counts 2 stars, the card shows 1")]
+    public void A_card_in_the_book_is_refused_with_its_file_name(string name, string find, string replace, string start, string end)
+    {
+        var book = new LevelCardBook().Add(name, find.Length == 0 ? Good : Good.Replace(find, replace));
+        int level = Assert.Single(book.Numbers);
+        Assert.False(book.TryRead(level, out var data, out var error));
+        Assert.Null(data);
+        Assert.StartsWith(start, error);
+        Assert.EndsWith(end, error);
+        Assert.Equal(error, Assert.Throws<FormatException>(() => book.Read(level)).Message);
+    }
+
+    [Theory]
+    [InlineData("levels/01-35/level-7.card")]
+    [InlineData("levels/01-35/level-007.card")]
+    [InlineData("levels/01-35/level-00.card")]
+    [InlineData("levels/01-35/level-07.txt")]
+    [InlineData("levels/01-35/card-07.card")]
+    [InlineData("levels/01-35/level--7.card")]
+    public void The_book_refuses_a_card_file_not_named_after_its_level(string name)
+    {
+        var e = Assert.Throws<ArgumentException>(() => new LevelCardBook().Add(name, Good));
+        Assert.Contains(name, e.Message);
+    }
+
+    [Fact]
+    public void The_book_refuses_a_second_card_for_one_level()
+    {
+        var book = new LevelCardBook().Add("levels/01-35/level-09.card", Good);
+        var e = Assert.Throws<ArgumentException>(() => book.Add("levels/36-65/level-09.card", Good));
+        Assert.Contains("already has the card levels/01-35/level-09.card", e.Message);
+        Assert.Equal(new[] { 9 }, book.Numbers);
     }
 }

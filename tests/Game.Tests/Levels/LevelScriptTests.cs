@@ -1,15 +1,16 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Services;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>What the level script does beyond the board: palette, camera, the two handshakes, pre-placed pieces, levels above 100.</summary>
+/// <summary>What the level script does beyond the board: palette, camera, the two handshakes, pre-placed pieces.</summary>
 public class LevelScriptTests
 {
-    private static PlayHarness Boot(int level) => PlayHarness.Boot(level, LevelStandIns.RegisterMissing);
+    private static PlayHarness Boot(int level) => PlayHarness.Boot(level);
 
     private static bool[] EntriesShown(StageControl c) => TestBoard.Entries(c).Select(e => e.ActiveSelf).ToArray();
 
@@ -112,22 +113,16 @@ public class LevelScriptTests
             .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
     }
 
-    [Theory]
-    [InlineData(101)]
-    [InlineData(150)]
-    [InlineData(600)]
-    public void A_level_above_100_is_drawn_once_builds_no_board_and_acknowledges_hints(int level)
+    [Fact]
+    public void A_malformed_card_gives_an_empty_level_and_a_warning_naming_its_file_and_line()
     {
-        var play = Boot(level);
-        Assert.True(play.Control.random_condition);
+        var broken = ShippedLevels.Book.Text(7)!.Replace("| 1 | # | # | # | # * | # |", "| 1 | # | # | # | # * |");
+        var play = PlayHarness.Boot(7, levels: new LevelCardBook().Add("levels/01-35/level-07.card", broken));
+        var warning = Assert.Single(((MemoryLog)play.World.Log).Warnings);
+        Assert.Contains("levels/01-35/level-07.card line 6 (\"| 1 | # | # | # | # * |\"): the row has 4 cells, the header 5", warning);
         Assert.Empty(play.World.FindAllWithTag("base_box"));
-        Assert.Equal(6f, Camera.Main(play.World)!.OrthographicSize);
-        for (int i = 1; i <= 3; i++)
-        {
-            play.Stage.setHint();
-            play.Frames(1);
-            Assert.Equal(2 * i, play.Stage.hint_condition);
-        }
+        Assert.Empty(play.Stage.StartTags);
+        Assert.Equal(0, play.Stage.max_star_point);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Rollway.Engine;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 using Xunit.Abstractions;
 
@@ -27,10 +28,40 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void The_hinted_route_passes_the_level(string line)
+    public void The_hinted_route_passes_the_level(string line) => PlaysThrough(LevelSolution.Parse(line));
+
+    [Fact]
+    public void Every_shipped_card_has_one_solution_line_and_every_line_a_card()
     {
-        var solution = LevelSolution.Parse(line);
-        var play = PlayHarness.Boot(solution.Level, LevelStandIns.RegisterMissing);
+        var solved = LevelSolutionTable.Lines.Select(l => LevelSolution.Parse(l).Level).ToList();
+        Assert.Equal(solved.Distinct(), solved);
+        Assert.Equal(ShippedLevels.Book.Numbers, solved.Order());
+    }
+
+    private const string NewLevelCard = """
+        **Level 500 (`Stage500`)**: pieces `TagDirection`; camera 5; start (-1, 0.51, 0) angle 180; stars 2; hint steps 1.
+
+        | z \ x | -1 | 0 | 1 |
+        |---|---|---|---|
+        | 2 | . | . | G |
+        | 1 | . | . | # * |
+        | 0 | # S | # * | # |
+
+        - Hint step 1: tag_direction_on (1, 0.51, 0) yaw -90.
+
+        Template values: max_hp 10; max_mp 10; mp_star1 4; mp_star2 7; max_hint 1; hint_mp 1; stage_length 0.
+        """;
+
+    [Fact]
+    public void A_card_added_to_the_book_is_a_playable_level_without_code()
+    {
+        var levels = LevelCardBook.Embedded().Add("levels/86-101/level-500.card", NewLevelCard);
+        PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
+    }
+
+    private void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
+    {
+        var play = PlayHarness.Boot(solution.Level, levels: levels);
         var player = new Player(play);
 
         foreach (var step in solution.BeforePlay) player.Do(step);
@@ -91,7 +122,7 @@ public class LevelSolutionTests
     }
 
     /// <summary>Drives the play scene through its screen: drags, taps and button clicks.</summary>
-    private sealed class Player
+    internal sealed class Player
     {
         private readonly PlayHarness _play;
 
@@ -195,7 +226,7 @@ public class LevelSolutionTests
             Assert.True(Vector3.Distance(part.Transform.Position, step.Position) < 1e-3f,
                 $"{step}: the piece landed at {part.Transform.Position}");
             // A box or bridge looks the same at every yaw; only tags and lifts are turned to stand as their hints.
-            if (step.Piece is not ("move_box" or "move_bridge")) Turn(step.Position, step.Yaw);
+            if (step.Piece is not (SceneTags.MoveBox or SceneTags.MoveBridge)) Turn(step.Position, step.Yaw);
         }
 
         /// <summary>
@@ -220,19 +251,19 @@ public class LevelSolutionTests
         {
             bool IsAt(GameObject o, Vector3 p) => Vector3.Distance(o.Transform.Position, p) < 1e-3f;
             if (step.On is { } on)
-                return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag != "base_box" && o.Tag != "gray_box")
+                return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag is not (SceneTags.BaseBox or SceneTags.GrayBox))
                     ?? throw new Xunit.Sdk.XunitException($"{step}: no piece to hang from at {on}");
             var reference = step.Position - new Vector3(0f, heightOffset + 1f, 0f);
             return SupportTags.SelectMany(_play.World.FindAllWithTag)
-                .FirstOrDefault(o => IsAt(o, o.Tag is "move_bridge" or "move_up_down" ? reference + new Vector3(0f, 0.25f, 0f) : reference))
+                .FirstOrDefault(o => IsAt(o, o.Tag is SceneTags.MoveBridge or SceneTags.MoveUpDown ? reference + new Vector3(0f, 0.25f, 0f) : reference))
                 ?? throw new Xunit.Sdk.XunitException($"{step}: no support under {step.Position}");
         }
 
-        private static readonly string[] SupportTags = { "base_box", "gray_box", "move_box", "move_bridge", "move_up_down" };
+        private static readonly string[] SupportTags = { SceneTags.BaseBox, SceneTags.GrayBox, SceneTags.MoveBox, SceneTags.MoveBridge, SceneTags.MoveUpDown };
 
         /// <summary>The middle of a support's top face (a bridge is a half-height slab).</summary>
         private static Vector3 TopOf(GameObject support) =>
-            support.Transform.Position + new Vector3(0f, support.Tag == "move_bridge" ? 0.25f : 0.5f, 0f);
+            support.Transform.Position + new Vector3(0f, support.Tag == SceneTags.MoveBridge ? 0.25f : 0.5f, 0f);
 
         /// <summary>
         /// A finger drag: the finger comes to rest over the target with a last small movement there, since the
@@ -283,13 +314,7 @@ public class LevelSolutionTests
             _play.Frames(1);
         }
 
-        private GameObject PaletteEntry(string piece) => piece switch
-        {
-            "tag_direction" => Control.LurmoTagDirection,
-            "move_box" => Control.LurmoMoveBox,
-            "move_bridge" => Control.LurmoMoveBridge,
-            "move_up_down" => Control.LurmoMoveUpdown,
-            _ => throw new ArgumentException($"no palette entry for {piece}"),
-        };
+        private GameObject PaletteEntry(string piece) =>
+            PieceCatalog.WithTag(piece)?.Entry(Control) ?? throw new ArgumentException($"no palette entry for {piece}");
     }
 }

@@ -11,7 +11,7 @@ public class LiftTests
         var board = new PieceBoard { StartPosition = start, StartAngle = angle }.Row(-3, 0);
         for (int x = 2; x <= 5; x++) board.BaseBoxes.Add(new Vector3(x, 1, 0));
         board.Boot();
-        board.Place(PiecePaths.MoveUpDown, new Vector3(1, 1, 0));
+        board.Place(PieceKind.MoveUpDown, new Vector3(1, 1, 0));
         return board;
     }
 
@@ -20,7 +20,7 @@ public class LiftTests
     public void A_ball_travelling_plus_x_climbs_with_the_lowered_gravity_onto_the_upper_lane()
     {
         var board = Board(new Vector3(-3, 0.51f, 0), 180f);
-        board.Place(PiecePaths.TagDirection, new Vector3(-2, 0.51f, 0));
+        board.Place(PieceKind.TagDirection, new Vector3(-2, 0.51f, 0));
         board.Launch();
         bool climbed = false;
         for (int i = 0; i < 150 && board.Ball!.Transform.Position.X < 3.5f; i++)
@@ -58,7 +58,7 @@ public class LiftTests
         var board = new PieceBoard { StartPosition = new Vector3(-0.25f, 0.51f, -3), StartAngle = 90f };
         for (int z = -3; z <= 1; z++) board.BaseBoxes.Add(new Vector3(0, 0, z));
         board.Boot();
-        board.Place(PiecePaths.MoveUpDown, new Vector3(0, 1, 1));
+        board.Place(PieceKind.MoveUpDown, new Vector3(0, 1, 1));
         board.Launch();
         for (int i = 0; i < 40; i++)
         {

@@ -48,22 +48,8 @@ public sealed class PlacementRig
         part.Transform.Parent!.Rotation = Angles.Euler(0, yaw, 0) * Quaternion.Inverse(part.Transform.LocalRotation);
 
     /// <summary>The palette entry that places pieces tagged <paramref name="pieceTag"/>.</summary>
-    public GameObject Entry(string pieceTag)
-    {
-        var c = Control;
-        return pieceTag switch
-        {
-            SceneTags.MoveBox => c.LurmoMoveBox,
-            SceneTags.MoveUpDown => c.LurmoMoveUpdown,
-            SceneTags.MoveBridge => c.LurmoMoveBridge,
-            SceneTags.TagDirection => c.LurmoTagDirection,
-            SceneTags.TagLanding => c.LurmoTagLanding,
-            SceneTags.TagJump => c.LurmoTagJump,
-            SceneTags.TagHp => c.LurmoTagHP,
-            SceneTags.TagMp => c.LurmoTagMP,
-            _ => throw new ArgumentException($"no palette entry for \"{pieceTag}\"", nameof(pieceTag)),
-        };
-    }
+    public GameObject Entry(string pieceTag) =>
+        PieceCatalog.WithTag(pieceTag)?.Entry(Control) ?? throw new ArgumentException($"no palette entry for \"{pieceTag}\"", nameof(pieceTag));
 
     public DragControl Palette(string pieceTag) => Entry(pieceTag).GetComponent<DragControl>()!;
 

@@ -4,7 +4,9 @@ using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
@@ -32,10 +34,10 @@ public sealed class ShellHarness
     public List<string> Opened { get; }
 
     /// <summary>The persistent app object.</summary>
-    public GameObject App => World.FindWithTag(AppObject.Tag)!;
-    public MainControl Main => World.Find<MainControl>(AppObject.Tag);
-    public AdmobReward Reward => World.Find<AdmobReward>(AppObject.Tag);
-    public AdmobScreen Screen => World.Find<AdmobScreen>(AppObject.Tag);
+    public GameObject App => World.FindWithTag(SceneTags.Main)!;
+    public MainControl Main => World.Find<MainControl>(SceneTags.Main);
+    public AdmobReward Reward => World.Find<AdmobReward>(SceneTags.Main);
+    public AdmobScreen Screen => World.Find<AdmobScreen>(SceneTags.Main);
     public LocalAdsProvider? Ads => World.Ads as LocalAdsProvider;
     public List<string> Played => ((NullAudioBackend)World.AudioBackend).Played;
 
@@ -46,7 +48,7 @@ public sealed class ShellHarness
                 new AdUnitSettings("rewarded", "test-rewarded")),
             new VersionCheckSettings(url, testMode));
 
-    /// <summary>Boots the menu; <paramref name="setup"/> runs before the game is configured.</summary>
+    /// <summary>Boots the menu; <paramref name="setup"/> runs before the game is configured; <paramref name="levels"/> replaces the shipped cards.</summary>
     public static ShellHarness Boot(
         IPreferencesStore? prefs = null,
         ShellSettings? settings = null,
@@ -57,7 +59,8 @@ public sealed class ShellHarness
         int? startLevel = null,
         MemoryLog? log = null,
         Action<World>? setup = null,
-        Action<World>? configured = null)
+        Action<World>? configured = null,
+        LevelCardBook? levels = null)
     {
         var host = new HeadlessHost();
         var world = host.World;
@@ -69,7 +72,7 @@ public sealed class ShellHarness
         world.Ads = new LocalAdsProvider(ads ?? FastAds);
         world.AddSystem(settings ?? Settings());
         setup?.Invoke(world);
-        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel), configured));
+        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel, levels), configured));
         var harness = new ShellHarness(host, log, opened);
         host.Frame();
         return harness;

@@ -5,7 +5,6 @@ using Rollway.Engine.Tests.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
@@ -17,10 +16,9 @@ public sealed class WholeLoopTests
 
     private static ShellHarness Launch(string prefsPath) => ShellHarness.Boot(
         new FilePreferencesStore(prefsPath, new MemoryLog()),
-        setup: w => w.Physics = new JitterPhysicsWorld(w),
-        configured: LevelStandIns.RegisterMissing);
+        setup: w => w.Physics = new JitterPhysicsWorld(w));
 
-    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>("stage_control");
+    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>(SceneTags.StageControl);
 
     private static void PlayUntilPassed(ShellHarness shell)
     {
@@ -52,7 +50,7 @@ public sealed class WholeLoopTests
         shell.Host.Frames(2);
         Assert.Equal(("Stage", 2), (shell.Scene, shell.Main.stage_num));
         // Level 2 starts facing away from its goal: the start tag is turned twice.
-        var start = shell.World.Find<Stage>("stage").StartTags[0];
+        var start = shell.World.Find<Stage>(SceneTags.Stage).StartTags[0];
         var onScreen = Camera.Main(shell.World)!.WorldToScreenPoint(start.Transform.Position);
         shell.Host.Tap(new Vector2(onScreen.X, onScreen.Y));
         shell.Click(Control(shell).ButtonRotate);

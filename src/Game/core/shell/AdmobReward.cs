@@ -163,8 +163,8 @@ public sealed partial class AdmobReward : Component
     private void ApplyReward(int type)
     {
         if (type is not (RewardMana or RewardHint or RewardSkip)) return;
-        var controlObject = FindWithTag(ShellTags.StageControl);
-        var stageObject = FindWithTag(ShellTags.Stage);
+        var controlObject = FindWithTag(SceneTags.StageControl);
+        var stageObject = FindWithTag(SceneTags.Stage);
         if (controlObject == null || stageObject == null)
         {
             World.Log.Info($"reward {type} dropped: the play scene is gone");

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Ads;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -33,7 +34,7 @@ public sealed partial class AdmobScreen : Component
     protected override void Start()
     {
         (unitID, test_unitID, appID, id) = AdUnitIds.Initialize(World, ads => ads.Interstitial);
-        main = FindWithTag(ShellTags.Main);
+        main = FindWithTag(SceneTags.Main);
         _current.LoadAsCurrent(Created());
     }
 

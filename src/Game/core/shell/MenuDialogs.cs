@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -7,10 +8,10 @@ namespace Rollway.Game.Core.Shell;
 internal static class MenuDialogs
 {
     public static GameObject Quit(World world, Transform canvas, PanelLurmoline menu, MainSoundControl sounds) =>
-        Dialog(world, canvas, "PanelQuit", ShellTags.QuitDialog, "Quit the game?", menu.clickButtonQuitYes, menu.clickButtonQuitNo, sounds);
+        Dialog(world, canvas, "PanelQuit", SceneTags.QuitDialog, "Quit the game?", menu.clickButtonQuitYes, menu.clickButtonQuitNo, sounds);
 
     public static GameObject Update(World world, Transform canvas, PanelLurmoline menu, MainSoundControl sounds) =>
-        Dialog(world, canvas, "PanelUpdate", ShellTags.UpdateDialog, "A new version is available.\nUpdate now?",
+        Dialog(world, canvas, "PanelUpdate", SceneTags.UpdateDialog, "A new version is available.\nUpdate now?",
             menu.clickButtonUpdateYes, menu.clickButtonUpdateNo, sounds);
 
     private static GameObject Dialog(World world, Transform canvas, string name, string tag, string question,

@@ -13,7 +13,7 @@ public sealed partial class OutCollider : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var obj = other.GameObject;
-        if (!obj.CompareTag(BallTags.Ball)) return;
+        if (!obj.CompareTag(SceneTags.Ball)) return;
         cnt += 1;
         Destroy(obj);
         var levelBase = PlayLookups.LevelBase(World);

@@ -68,7 +68,7 @@ public sealed partial class SliderHPControl : Component
         var effect = popup.GetComponentInChildren<CostEffect>();
         if (effect == null) return;
         effect.textHP(cost);
-        var ball = FindWithTag(BallTags.Ball);
+        var ball = FindWithTag(SceneTags.Ball);
         var camera = Camera.Main(World);
         if (ball == null || camera == null) return;
         var viewport = camera.WorldToViewportPoint(ball.Transform.Position);

@@ -52,7 +52,7 @@ internal sealed partial class PlaySceneBuilder
     private void BuildQuitDialog()
     {
         var c = _control;
-        var dialog = _ui.Dialog("Quit Dialog", _canvas.Transform, new Vector2(520f, 360f), out var box, StageControl.PanelQuitTag);
+        var dialog = _ui.Dialog("Quit Dialog", _canvas.Transform, new Vector2(520f, 360f), out var box, SceneTags.QuitDialog);
         Question(box, "Quit", "Quit the game?", 40f, c.clickButtonQuitYes, c.clickButtonQuitNo);
         dialog.Transform.LocalScale = Vector3.Zero;
     }

@@ -62,7 +62,7 @@ internal sealed partial class PlaySceneBuilder
     private void BuildCamera()
     {
         var lookAt = _world.CreateObject("Camera Look At");
-        var obj = _world.CreateObject("Main Camera", tag: Camera.MainCameraTag);
+        var obj = _world.CreateObject("Main Camera", tag: SceneTags.MainCamera);
         obj.AddComponent<Camera>();
         obj.AddComponent(new CameraControl { DragMain = _paletteRoot, ScrollbarStage = _control.ScrollbarStage, LookAt = lookAt });
         float p = CameraPitch * Angles.Deg2Rad, w = CameraYaw * Angles.Deg2Rad, d = CameraDistance;

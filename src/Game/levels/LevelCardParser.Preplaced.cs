@@ -1,0 +1,48 @@
+using System.Text.RegularExpressions;
+using Rollway.Game.Core.Play;
+
+namespace Rollway.Game.Levels;
+
+public static partial class LevelCardParser
+{
+    private const string PreplacedHeading = "The level template holds pre-placed pieces:";
+
+    /// <summary>
+    /// Reads the list under the pre-placed-pieces heading at <paramref name="at"/>, one piece a line in laying
+    /// order: <c>- role: tag (x, y, z) yaw a[; on support]; mana m.</c>. Returns the index of the list's last line.
+    /// </summary>
+    private static int ReadPreplaced(List<(string Text, int Number)> lines, int at, CardBuilder card)
+    {
+        var heading = lines[at];
+        Guard(heading, () =>
+        {
+            if (card.Preplaced.Count > 0) throw new FormatException("the card lists its pre-placed pieces twice");
+            if (at + 1 >= lines.Count || !PreplacedLinePattern().IsMatch(lines[at + 1].Text))
+                throw new FormatException("no pre-placed piece follows: expected - role: piece (x, y, z) yaw a; mana m.");
+        });
+        for (; at + 1 < lines.Count && PreplacedLinePattern().IsMatch(lines[at + 1].Text); at++)
+        {
+            var line = lines[at + 1];
+            Guard(line, () => card.Preplaced.Add(ParsePreplaced(line.Text, card.Preplaced)));
+        }
+        return at;
+    }
+
+    private static PreplacedPiece ParsePreplaced(string line, IReadOnlyList<PreplacedPiece> laid)
+    {
+        var m = PreplacedPattern().Match(line);
+        if (!m.Success) throw new FormatException("expected - role: piece (x, y, z) yaw a[; on support]; mana m.");
+        string role = m.Groups[1].Value, tag = m.Groups[2].Value;
+        if (laid.Any(p => p.Role == role)) throw new FormatException($"pre-placed piece {role} is named twice");
+        var template = PieceCatalog.WithTag(tag)?.TemplatePath ?? throw new FormatException($"unknown piece \"{tag}\"");
+        string? support = m.Groups[5].Success ? m.Groups[5].Value : null;
+        if (support != null && laid.All(p => p.Role != support))
+            throw new FormatException($"support {support} is not a pre-placed piece laid before {role}");
+        return new PreplacedPiece(role, template, ParseVector(m.Groups[3].Value), ParseFloat(m.Groups[4].Value), support,
+            ParseInt(m.Groups[6].Value));
+    }
+
+    [GeneratedRegex(@"^- [A-Za-z0-9_]+: ")] private static partial Regex PreplacedLinePattern();
+    [GeneratedRegex(@"^- ([A-Za-z0-9_]+): ([a-z_]+) (\(.+\)) yaw (" + Num + @")(?:; on ([A-Za-z0-9_]+))?; mana (\d+)\.$")]
+    private static partial Regex PreplacedPattern();
+}
