@@ -72,8 +72,8 @@ internal sealed partial class PlaySceneBuilder
             new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight), "piece_" + entry.PiecePath.Substring(entry.PiecePath.IndexOf('/') + 1), Color.White);
         obj.AddComponent(new DragControl
         {
-            TargetObject = TemplateOrNone(entry.PiecePath)!,
-            OnObject = TemplateOrNone(PiecePaths.PreviewOf(entry.PiecePath))!,
+            TargetObject = _world.Templates.Get(entry.PiecePath),
+            OnObject = _world.Templates.Get(PiecePaths.PreviewOf(entry.PiecePath)),
             cost = entry.Cost,
             position_y = entry.PositionY,
             canvas = _canvas,
@@ -81,13 +81,5 @@ internal sealed partial class PlaySceneBuilder
         _ui.Label(entry.Name + " Cost", obj.Transform, entry.Cost.ToString(CultureInfo.InvariantCulture), 28f,
             new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(PaletteLayout.SlotWidth, 32f), CostEffect.ManaColor);
         return obj;
-    }
-
-    /// <summary>A registered template, or none (logged) while its maker has not registered it yet.</summary>
-    private GameObject? TemplateOrNone(string path)
-    {
-        if (_world.Templates.Has(path)) return _world.Templates.Get(path);
-        _world.Log.Warning($"palette: no template at \"{path}\"");
-        return null;
     }
 }
