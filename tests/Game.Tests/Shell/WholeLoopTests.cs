@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
 using Rollway.Engine.UI;
@@ -17,7 +18,6 @@ public sealed class WholeLoopTests
 
     private static ShellHarness Launch(string prefsPath) => ShellHarness.Boot(
         new FilePreferencesStore(prefsPath, new MemoryLog()),
-        setup: w => w.Physics = new JitterPhysicsWorld(w),
         configured: LevelStandIns.RegisterMissing);
 
     private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>("stage_control");
