@@ -40,9 +40,9 @@ internal sealed partial class PlaySceneBuilder
         var layout = root.AddComponent<PaletteLayout>();
         _paletteRoot = root;
 
-        _ui.Picture("Palette Strip", root.Transform, Vector2.Zero,
-            new Vector2(360f, PaletteLayout.SlotCentreY), new Vector2(720f, PaletteLayout.SlotHeight + 16f), "panel",
-            new Color(1f, 1f, 1f, 0.35f));
+        _ui.Picture("Palette Strip", root.Transform,
+            RectLayout.At(Vector2.Zero, new Vector2(360f, PaletteLayout.SlotCentreY), new Vector2(720f, PaletteLayout.SlotHeight + 16f)),
+            "panel", new Color(1f, 1f, 1f, 0.35f));
 
         var entries = new GameObject[Palette.Length];
         for (int i = 0; i < Palette.Length; i++)
@@ -53,9 +53,9 @@ internal sealed partial class PlaySceneBuilder
         var locks = new GameObject[Palette.Length];
         for (int n = 1; n <= Palette.Length; n++)
         {
-            locks[n - 1] = _ui.Picture("Lock " + n, root.Transform, Vector2.Zero,
-                PaletteLayout.SlotCentre(PaletteLayout.SlotCount - n),
-                new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight), "lock", LockColor);
+            locks[n - 1] = _ui.Picture("Lock " + n, root.Transform,
+                RectLayout.At(Vector2.Zero, PaletteLayout.SlotCentre(PaletteLayout.SlotCount - n), new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight)),
+                "lock", LockColor);
             layout.locks.Add(locks[n - 1]);
         }
 
@@ -68,8 +68,9 @@ internal sealed partial class PlaySceneBuilder
 
     private GameObject BuildEntry(Transform root, PaletteEntry entry, Vector2 centre)
     {
-        var obj = _ui.Picture("Palette " + entry.Name, root, Vector2.Zero, centre,
-            new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight), "piece_" + entry.PiecePath.Substring(entry.PiecePath.IndexOf('/') + 1), Color.White);
+        var obj = _ui.Picture("Palette " + entry.Name, root,
+            RectLayout.At(Vector2.Zero, centre, new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight)),
+            "piece_" + entry.PiecePath.Substring(entry.PiecePath.IndexOf('/') + 1), Color.White);
         obj.AddComponent(new DragControl
         {
             TargetObject = _world.Templates.Get(entry.PiecePath),
@@ -78,8 +79,8 @@ internal sealed partial class PlaySceneBuilder
             position_y = entry.PositionY,
             canvas = _canvas,
         });
-        _ui.Label(entry.Name + " Cost", obj.Transform, entry.Cost.ToString(CultureInfo.InvariantCulture), 28f,
-            new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(PaletteLayout.SlotWidth, 32f), CostEffect.ManaColor);
+        _ui.Label(entry.Name + " Cost", obj.Transform, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(PaletteLayout.SlotWidth, 32f)),
+            entry.Cost.ToString(CultureInfo.InvariantCulture), 28f, CostEffect.ManaColor);
         return obj;
     }
 }
