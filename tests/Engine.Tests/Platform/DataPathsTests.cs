@@ -1,5 +1,4 @@
 using Rollway.Engine.Platform;
-using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
 
 namespace Rollway.Engine.Tests.Platform;
