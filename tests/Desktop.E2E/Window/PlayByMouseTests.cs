@@ -2,6 +2,7 @@ using System.Numerics;
 using Rollway.Desktop.E2E.Support;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game;

@@ -35,11 +35,7 @@ public sealed class PieceBoard
 
     public PieceBoard Boot()
     {
-        _play = PlayHarness.Boot(Number, world =>
-        {
-            world.Physics = new JitterPhysicsWorld(world);
-            TestBoard.Register(world, Number, Build);
-        });
+        _play = PlayHarness.Boot(Number, world => TestBoard.Register(world, Number, Build));
         return this;
     }
 

@@ -22,11 +22,7 @@ public sealed class PlacementRig
     public static PlacementRig Boot(PlacementLevel? level = null)
     {
         level ??= new PlacementLevel();
-        var play = PlayHarness.Boot(PlacementLevel.Number, w =>
-        {
-            w.Physics = new JitterPhysicsWorld(w);
-            level.Register(w);
-        });
+        var play = PlayHarness.Boot(PlacementLevel.Number, level.Register);
         return new PlacementRig(play);
     }
 
