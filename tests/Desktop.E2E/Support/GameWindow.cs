@@ -116,7 +116,8 @@ internal sealed class GameWindow
             if (effect.IsShown(before, now)) return now;
             _note($"{effect.What} did not show in {EffectFrames} frames after try {attempt + 1} of the step");
         }
-        throw new TimeoutException($"{effect.What} did not show in {EffectFrames} frames after the step, which was tried {Attempts} times" + _game.Describe());
+        throw new TimeoutException(
+            $"{effect.What} did not show in {EffectFrames} frames after the step, which was tried {Attempts} times" + _game.Describe());
     }
 
     private string[] MoveTo(Vector2 point)

@@ -51,8 +51,10 @@ internal sealed partial class XvfbDisplay : IDisposable
         {
             var clock = Stopwatch.StartNew();
             var line = server.StandardOutput.ReadLineAsync();
-            if (!line.Wait(StartTimeout) || !int.TryParse(line.Result, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
-                throw Failed(server, errors, !line.IsCompleted ? "it named no display" : line.Result == null ? "it ended before naming its display" : $"it wrote \"{line.Result}\" instead of its display number");
+            if (!line.Wait(StartTimeout)) throw Failed(server, errors, "it named no display");
+            if (!int.TryParse(line.Result, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+                throw Failed(server, errors,
+                    line.Result == null ? "it ended before naming its display" : $"it wrote \"{line.Result}\" instead of its display number");
             _ = server.StandardOutput.ReadToEndAsync();
 
             // Belt and braces: a real client connection must succeed before a game is started on the display.

@@ -61,7 +61,7 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         AssertColour(before, panel, TestSceneLayout.PanelColor, "the panel before the click");
 
         var after = window.Click(scene.Button.Center, new StepEffect("the panel in its pressed colour",
-            (_, now) => Near(now.At(panel.X, panel.Y), TestSceneLayout.PanelPressedColor)));
+            (_, now) => ScreenColours.IsNear(now.At(panel.X, panel.Y), TestSceneLayout.PanelPressedColor, Tolerance)));
         AssertColour(after, panel, TestSceneLayout.PanelPressedColor, "the panel after the click");
 
         xdo.PressKey(window.Id, "Escape");
@@ -110,15 +110,9 @@ public sealed class GameWindowTests(ITestOutputHelper output)
 
     private static bool IsBallRed((byte R, byte G, byte B) c) => c.R > 150 && c.G < 90 && c.B < 90;
 
-    private static bool Near((byte R, byte G, byte B) actual, Color expected) =>
-        Math.Abs(actual.R - Rendering.Colors.ToByte(expected.R)) <= Tolerance
-        && Math.Abs(actual.G - Rendering.Colors.ToByte(expected.G)) <= Tolerance
-        && Math.Abs(actual.B - Rendering.Colors.ToByte(expected.B)) <= Tolerance;
-
     private static void AssertColour(PngImage image, (int X, int Y) pixel, Color expected, string what)
     {
         var actual = image.At(pixel.X, pixel.Y);
-        Assert.True(Near(actual, expected),
-            $"{what} at {pixel} is {actual}, expected {(Rendering.Colors.ToByte(expected.R), Rendering.Colors.ToByte(expected.G), Rendering.Colors.ToByte(expected.B))}");
+        Assert.True(ScreenColours.IsNear(actual, expected, Tolerance), $"{what} at {pixel} is {actual}, expected {ScreenColours.ToBytes(expected)}");
     }
 }

@@ -15,7 +15,7 @@ internal static class ScreenProbes
 
     /// <summary>An interface element's face, at a point clear of its text, drawn in its colour.</summary>
     public static StepEffect Face(string what, Vector2 point, Color colour) =>
-        new(what, (_, now) => IsNear(At(now, point), colour));
+        new(what, (_, now) => ScreenColours.IsNear(At(now, point), colour, FaceTolerance));
 
     /// <summary>The piece at a spot drawn in the selection's red (with the lighter mark on top of a tag).</summary>
     public static StepEffect Selected(string what, Vector2 centre, float radius) =>
@@ -73,9 +73,4 @@ internal static class ScreenProbes
 
     // The arrow on a tag is a light shade of the tag's colour: a pale pink on the selection's red.
     private static bool IsMark((byte R, byte G, byte B) c) => c.R > 220 && c.G > 150 && c.B > 150 && c.R - c.G > 20;
-
-    private static bool IsNear((byte R, byte G, byte B) actual, Color expected) =>
-        Math.Abs(actual.R - Rendering.Colors.ToByte(expected.R)) <= FaceTolerance
-        && Math.Abs(actual.G - Rendering.Colors.ToByte(expected.G)) <= FaceTolerance
-        && Math.Abs(actual.B - Rendering.Colors.ToByte(expected.B)) <= FaceTolerance;
 }
