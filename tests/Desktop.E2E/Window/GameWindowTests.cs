@@ -60,9 +60,9 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         var panel = before.PixelOf(PanelPoint(scene));
         AssertColour(before, panel, TestSceneLayout.PanelColor, "the panel before the click");
 
-        var after = window.Click(scene.Button.Center, new StepEffect("the panel in its pressed colour",
+        // Fails unless the panel shows its pressed colour within a few frames of the click.
+        window.Click(scene.Button.Center, new StepEffect("the panel in its pressed colour",
             (_, now) => ScreenColours.IsNear(now.At(panel.X, panel.Y), TestSceneLayout.PanelPressedColor, Tolerance)));
-        AssertColour(after, panel, TestSceneLayout.PanelPressedColor, "the panel after the click");
 
         xdo.PressKey(window.Id, "Escape");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
