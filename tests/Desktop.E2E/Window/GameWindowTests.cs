@@ -48,7 +48,7 @@ public sealed class GameWindowTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void ClickingTheButtonRecoloursThePanelAndEscapeEndsTheGame()
+    public void Clicking_the_button_recolours_the_panel_and_escape_ends_the_game()
     {
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start(display.Name, "--scene-test");
@@ -70,7 +70,7 @@ public sealed class GameWindowTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheGameItselfStartsAndDraws()
+    public void The_game_itself_starts_and_draws()
     {
         using var display = XvfbDisplay.Start();
         string shot = Path.Combine(Path.GetTempPath(), $"rollway-e2e-{Guid.NewGuid():N}.png");
@@ -89,7 +89,7 @@ public sealed class GameWindowTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void WithoutADisplayTheGameSaysSoAndExitsWithCode2()
+    public void Without_a_display_the_game_says_so_and_exits_with_code_2()
     {
         using var game = GameProcess.Start(display: null, "--scene-test");
         Assert.Equal(2, game.WaitForExit(StartTimeout));
@@ -97,7 +97,7 @@ public sealed class GameWindowTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void MeasuringFramesPrintsTheirCostAndEnds()
+    public void Measuring_frames_prints_their_cost_and_ends()
     {
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start(display.Name, "--scene-test", "--measure-frames", "20");

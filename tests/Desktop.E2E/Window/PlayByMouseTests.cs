@@ -27,7 +27,7 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
     private static readonly Vector3 LevelThreeCorner = new(1f, 0f, -1f);
 
     [Fact]
-    public void LevelOneIsPlayedFromTheMenuToTheResultScene()
+    public void Level_one_is_played_from_the_menu_to_the_result_scene()
     {
         var rehearsal = new Rehearsal(reachedLevel: 1);
         var milk = rehearsal.OpenWorldMilk(showing: 1);
@@ -43,7 +43,7 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void LevelThreeIsBuiltWithADraggedTagTurnedOnceAndPassed()
+    public void Level_three_is_built_with_a_dragged_tag_turned_once_and_passed()
     {
         var rehearsal = new Rehearsal(reachedLevel: 3);
         var milk = rehearsal.OpenWorldMilk(showing: 3);

@@ -6,7 +6,7 @@ namespace Rollway.Desktop.E2E.Window;
 public sealed class XvfbDisplayTests
 {
     [Fact]
-    public void ServersStartedTogetherEachGetTheirOwnDisplayAndAnswerAtOnce()
+    public void Servers_started_together_each_get_their_own_display_and_answer_at_once()
     {
         var displays = new XvfbDisplay[4];
         try
