@@ -1,5 +1,5 @@
-using Rollway.Engine;
 using System.Numerics;
+using Rollway.Engine;
 using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Placement;

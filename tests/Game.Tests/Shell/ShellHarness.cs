@@ -60,20 +60,22 @@ public sealed class ShellHarness
         MemoryLog? log = null,
         Action<World>? setup = null,
         Action<World>? configured = null,
-        LevelCardBook? levels = null)
+        LevelCardBook? levels = null,
+        IRandomSource? random = null)
     {
-        var host = new HeadlessHost();
-        var world = host.World;
         log ??= new MemoryLog();
-        var opened = new List<string>();
-        world.App = new ApplicationServices(log, debugBuild, version, (_, url) => { opened.Add(url); return true; });
-        if (prefs != null) world.Prefs = prefs;
-        if (web != null) world.Web = web;
-        world.Ads = new LocalAdsProvider(ads ?? FastAds);
-        world.AddSystem(settings ?? Settings());
-        setup?.Invoke(world);
-        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel, levels), configured));
-        var harness = new ShellHarness(host, log, opened);
+        var browser = new RecordingUrlLauncher();
+        var host = new HeadlessHost(new World(new HostServices
+        {
+            App = new ApplicationServices(log, browser, debugBuild, version),
+            Prefs = prefs ?? new MemoryPreferencesStore(),
+            Web = web ?? new OfflineWebClient(),
+            Ads = new LocalAdsProvider(ads ?? FastAds),
+            Random = random ?? new SystemRandomSource(),
+        }));
+        setup?.Invoke(host.World);
+        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: startLevel, levels: levels, settings: settings ?? Settings()), configured));
+        var harness = new ShellHarness(host, log, browser.Opened);
         host.Frame();
         return harness;
     }

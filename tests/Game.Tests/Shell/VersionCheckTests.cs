@@ -1,4 +1,5 @@
 using System.Text;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
 using Rollway.Game.Core.Play;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
 using Rollway.Engine.UI;
@@ -15,8 +16,7 @@ public sealed class WholeLoopTests
     private const int RunFrames = 40 * 60;
 
     private static ShellHarness Launch(string prefsPath) => ShellHarness.Boot(
-        new FilePreferencesStore(prefsPath, new MemoryLog()),
-        setup: w => w.Physics = new JitterPhysicsWorld(w));
+        new FilePreferencesStore(prefsPath, new MemoryLog()));
 
     private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>(SceneTags.StageControl);
 

@@ -22,14 +22,13 @@ public sealed class PlayHarness
 
     /// <summary>
     /// Boots into level <paramref name="level"/>. <paramref name="setup"/> runs after the game registered its scenes and
-    /// templates (a test registers its own level template there). The game brings its own physics world unless
-    /// <paramref name="physics"/> is given, and the cards it ships unless <paramref name="levels"/> is given. The level's
+    /// templates (a test registers its own level template there). The world runs on <paramref name="services"/>, inert
+    /// stand-ins where none are given; the game ships its own cards unless <paramref name="levels"/> is given. The level's
     /// start-ups have run when this returns.
     /// </summary>
-    public static PlayHarness Boot(int level, Action<World>? setup = null, IPhysicsWorld? physics = null, LevelCardBook? levels = null)
+    public static PlayHarness Boot(int level, Action<World>? setup = null, HostServices? services = null, LevelCardBook? levels = null)
     {
-        var host = new HeadlessHost();
-        if (physics != null) host.World.Physics = physics;
+        var host = new HeadlessHost(new World(services));
         host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: level, levels: levels), setup));
         var harness = new PlayHarness(host);
         host.Frame();

@@ -9,7 +9,7 @@ namespace Rollway.Game.Core.Shell;
 /// as soon as an ad has loaded. The closed event (any thread) destroys the shown ad and loads a fresh one in
 /// its place, swapping the reference under a short lock.
 /// </summary>
-public sealed partial class AdmobScreen : Component
+public sealed class AdmobScreen : Component
 {
     public const float CounterLimit = 5f;
 

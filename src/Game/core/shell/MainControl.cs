@@ -9,7 +9,7 @@ namespace Rollway.Game.Core.Shell;
 /// current level and the attempt rating, launches levels, answers Back with the quit dialog and saves
 /// whenever the application may be about to go away.
 /// </summary>
-public sealed partial class MainControl : Component
+public sealed class MainControl : Component
 {
     public GameData gameData = new();
     public int stage_num;

@@ -6,7 +6,7 @@ using Rollway.Engine.UI;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The health meter: fraction of the level's health left, with the whole amount as text.</summary>
-public sealed partial class SliderHPControl : Component
+public sealed class SliderHPControl : Component
 {
     private Slider? slider;
     public float max_hp;

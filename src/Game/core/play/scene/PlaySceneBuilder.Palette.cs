@@ -20,9 +20,9 @@ internal sealed partial class PlaySceneBuilder
         var layout = root.AddComponent<PaletteLayout>();
         _paletteRoot = root;
 
-        _ui.Picture("Palette Strip", root.Transform, Vector2.Zero,
-            new Vector2(360f, PaletteLayout.SlotCentreY), new Vector2(720f, PaletteLayout.SlotHeight + 16f), "panel",
-            new Color(1f, 1f, 1f, 0.35f));
+        _ui.Picture("Palette Strip", root.Transform,
+            RectLayout.At(Vector2.Zero, new Vector2(360f, PaletteLayout.SlotCentreY), new Vector2(720f, PaletteLayout.SlotHeight + 16f)),
+            "panel", new Color(1f, 1f, 1f, 0.35f));
 
         for (int i = 0; i < PieceCatalog.All.Count; i++)
         {
@@ -33,9 +33,9 @@ internal sealed partial class PlaySceneBuilder
         }
         for (int n = 1; n <= PaletteLocks.Count; n++)
         {
-            var padlock = _ui.Picture("Lock " + n, root.Transform, Vector2.Zero,
-                PaletteLayout.SlotCentre(PaletteLayout.SlotCount - n),
-                new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight), "lock", LockColor);
+            var padlock = _ui.Picture("Lock " + n, root.Transform,
+                RectLayout.At(Vector2.Zero, PaletteLayout.SlotCentre(PaletteLayout.SlotCount - n), new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight)),
+                "lock", LockColor);
             PaletteLocks.Of(_control, n) = padlock;
             layout.locks.Add(padlock);
         }
@@ -44,27 +44,19 @@ internal sealed partial class PlaySceneBuilder
     /// <summary>A palette entry: a panel with the piece's picture and its cost, which drags the piece onto the board.</summary>
     private GameObject BuildEntry(Transform root, PieceFacts piece, Vector2 centre)
     {
-        var obj = _ui.Picture("Palette " + piece.Label, root, Vector2.Zero, centre,
-            new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight), "panel", Color.White);
+        var obj = _ui.Picture("Palette " + piece.Label, root,
+            RectLayout.At(Vector2.Zero, centre, new Vector2(PaletteLayout.SlotWidth, PaletteLayout.SlotHeight)), "panel", Color.White);
         obj.GetComponent<Image>()!.Icon = new Icon(piece.Shape, piece.Mark, IconColor, IconColor);
         obj.AddComponent(new DragControl
         {
-            TargetObject = TemplateOrNone(piece.TemplatePath)!,
-            OnObject = TemplateOrNone(piece.PreviewPath)!,
+            TargetObject = _world.Templates.Get(piece.TemplatePath),
+            OnObject = _world.Templates.Get(piece.PreviewPath),
             cost = piece.Cost,
             position_y = piece.SnapHeight,
             canvas = _canvas,
         });
-        _ui.Label(piece.Label + " Cost", obj.Transform, piece.Cost.ToString(CultureInfo.InvariantCulture), 28f,
-            new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(PaletteLayout.SlotWidth, 32f), CostEffect.ManaColor);
+        _ui.Label(piece.Label + " Cost", obj.Transform, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(PaletteLayout.SlotWidth, 32f)),
+            piece.Cost.ToString(CultureInfo.InvariantCulture), 28f, CostEffect.ManaColor);
         return obj;
-    }
-
-    /// <summary>A registered template, or none (logged) while its maker has not registered it yet.</summary>
-    private GameObject? TemplateOrNone(string path)
-    {
-        if (_world.Templates.Has(path)) return _world.Templates.Get(path);
-        _world.Log.Warning($"palette: no template at \"{path}\"");
-        return null;
     }
 }
