@@ -19,7 +19,6 @@ namespace Rollway.Game.Tests.Levels;
 public class LevelSolutionTests
 {
     private const float SecondsAllowed = 40f;
-    private static readonly int TraceEvery = Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1" ? 1 : 3;
     private readonly ITestOutputHelper _output;
 
     public LevelSolutionTests(ITestOutputHelper output) { _output = output; }
@@ -77,7 +76,7 @@ public class LevelSolutionTests
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
             var ball = play.World.FindWithTag("ball");
-            if (ball != null && f % TraceEvery == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
+            if (ball != null && f % 3 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
             if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
             {
@@ -98,7 +97,6 @@ public class LevelSolutionTests
         }
         Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
         _output.WriteLine($"level {solution.Level} passed: health {play.Health.hp} of {play.Stage.max_hp}, mana {play.Mana.mp} of {play.Stage.max_mp}");
-        if (TraceEvery == 1) _output.WriteLine(story);
         Assert.Empty(pending);
         if (solution.EarlyGoalFail != null) Assert.True(failedFirst, $"level {solution.Level} no longer fails at the goal first: drop its mark; " + story);
         else Assert.False(play.Control.FailStageOn, story);
