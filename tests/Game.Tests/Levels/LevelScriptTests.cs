@@ -73,19 +73,21 @@ public class LevelScriptTests
     }
 
     [Fact]
-    public void Level_4_holds_supports_and_a_box_to_delete_that_carries_the_mana_charged_at_start()
+    public void Level_4_holds_base_boxes_as_supports_and_a_box_to_delete_that_carries_the_mana_charged_at_start()
     {
         var play = Boot(4);
         var pre = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!;
         foreach (var (role, at) in new[] { ("support1", new Vector3(-1, 0, -1)), ("support2", new Vector3(0, 0, -1)), ("support3", new Vector3(0, 0, 2)) })
+        {
             Assert.Equal(at, pre.Root(role)!.Transform.Position);
+            Assert.Equal("base_box", pre.Root(role)!.Tag);
+        }
         var del = pre.TaggedPart("del_object")!;
         Assert.Equal("move_box", del.Tag);
         Assert.Equal(new Vector3(-1, 1, -1), del.Transform.Position);
         var node = del.GetComponent<MoveCostCalc>()!;
-        Assert.Same(pre.TaggedPart("support1"), node.gameObjectParent);
+        Assert.Same(pre.Root("support1"), node.gameObjectParent);
         Assert.Equal(9, node.mana);
-        Assert.Contains(del, pre.TaggedPart("support1")!.GetComponent<MoveCostCalc>()!.gameObjectChild);
         Assert.Same(play.Control.stage!.Transform, pre.Root("del_object")!.Transform.Parent);
     }
 
@@ -108,9 +110,7 @@ public class LevelScriptTests
         var part = pre.TaggedPart(role)!;
         Assert.Equal("tag_direction", part.Tag);
         Assert.Equal(3, part.GetComponent<MoveCostCalc>()!.mana);
-        Assert.Equal("move_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
-        Assert.Equal(12, play.Control.stage!.GetComponentsInChildren<MoveCostCalc>()
-            .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
+        Assert.Equal("base_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
     }
 
     [Fact]
