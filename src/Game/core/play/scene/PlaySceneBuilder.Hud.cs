@@ -38,12 +38,12 @@ internal sealed partial class PlaySceneBuilder
 
         // The board fills the middle of the screen: the actions sit in a row just above the palette, where the
         // tutorials' cursor points at them (so do Delete and Rotate left of the middle, Play at the right edge).
-        c.ButtonDelete = Button("Delete Button", canvas, RectLayout.At(BottomRight, new Vector2(-448f, 345f), ActionSize), "Delete", c.Delete);
-        c.ButtonRotate = Button("Rotate Button", canvas, RectLayout.At(BottomRight, new Vector2(-304f, 345f), ActionSize), "Rotate", c.Rotate);
-        c.ButtonPlay = Button("Play Button", canvas, RectLayout.At(BottomRight, new Vector2(-70f, 345f), ActionSize), "Play", c.PlayStage);
+        c.ButtonDelete = Button("Delete Button", canvas, RectLayout.At(BottomRight, new Vector2(-435f, 350f), ActionSize), "Delete", c.Delete);
+        c.ButtonRotate = Button("Rotate Button", canvas, RectLayout.At(BottomRight, new Vector2(-273f, 350f), ActionSize), "Rotate", c.Rotate);
+        c.ButtonPlay = Button("Play Button", canvas, RectLayout.At(BottomRight, new Vector2(-70f, 350f), ActionSize), "Play", c.PlayStage);
 
         // Reset under the rating, at the right: a set-up gone wrong starts over from the level as it came.
-        Button("Reset Button", canvas, RectLayout.At(TopRight, new Vector2(-70f, -221f), new Vector2(126f, 60f)), "Reset", c.ResetStage);
+        Button("Reset Button", canvas, RectLayout.At(TopRight, new Vector2(-70f, -215f), new Vector2(126f, 60f)), "Reset", c.ResetStage);
 
         var bar = _ui.Picture("Pan Bar", canvas, RectLayout.At(BottomCentre, new Vector2(0f, 246f), new Vector2(680f, 24f)),
             "slider", new Color(0.25f, 0.25f, 0.3f, 0.6f));

@@ -11,21 +11,22 @@ namespace Rollway.Game.Core.Shell;
 /// its spots fall on what they point at: the frame's middle lies over the tutorial levels' boards (as the fixed
 /// camera of those levels shows them), its bottom edge under the row of Delete, Rotate and Play, its right edge by
 /// Play and its top by Reset, and a frame unit is <see cref="FrameScale"/> canvas units, the board's size on the
-/// screen. The cursor's pivot is the pointer's tip, so a pulse grows the pointer about the point it shows.
+/// screen (a little wider than high, since this camera spreads the boards more across than the spots do). The
+/// cursor's pivot is the pointer's tip, so a pulse grows the pointer about the point it shows.
 /// </summary>
 public static class TutorialOverlays
 {
-    /// <summary>Canvas units per cursor unit.</summary>
-    public const float FrameScale = 1.6f;
+    /// <summary>Canvas units per cursor unit, across and up.</summary>
+    public static readonly Vector2 FrameScale = new(1.79f, 1.64f);
 
     /// <summary>The frame's middle, from the middle of the screen, in canvas units.</summary>
-    public static readonly Vector2 FrameCentre = new(-32f, -150f);
+    public static readonly Vector2 FrameCentre = new(-12f, -146f);
 
-    /// <summary>The frame's size in cursor units (in canvas units: 740 by 1424).</summary>
-    public static readonly Vector2 FrameSize = new(462.5f, 890f);
+    /// <summary>The frame's size on the canvas: from 7.7 left of the screen to 16.3 short of its right edge, from 227.2 below the screen to 64.8 short of its top.</summary>
+    public static readonly Vector2 FrameSizeOnCanvas = new(711.4f, 1442.4f);
 
-    /// <summary>The pointer picture, in cursor units; its tip is its top left corner.</summary>
-    public static readonly Vector2 CursorSize = new(40f, 56f);
+    /// <summary>The pointer picture, in cursor units (on the canvas about 72 by 95); its tip is its top left corner.</summary>
+    public static readonly Vector2 CursorSize = new(40f, 58f);
 
     public const string CursorSprite = "pointer";
 
@@ -64,8 +65,8 @@ public static class TutorialOverlays
 
         var ui = new UiBuilder(world);
         var canvas = ui.Canvas("Tutorial Canvas", CanvasSortOrder, holder.Transform);
-        var frame = ui.Element("Cursor Frame", canvas.Transform, RectLayout.At(new Vector2(0.5f, 0.5f), FrameCentre, FrameSize));
-        frame.Transform.LocalScale = new Vector3(FrameScale, FrameScale, 1f);
+        var frame = ui.Element("Cursor Frame", canvas.Transform, RectLayout.At(new Vector2(0.5f, 0.5f), FrameCentre, FrameSizeOnCanvas / FrameScale));
+        frame.Transform.LocalScale = new Vector3(FrameScale, 1f);
         var start = StartTagTutorial.StartTagSpot;
         var cursor = ui.Picture("Cursor", frame.Transform, RectLayout.At(start.Anchor, start.Position, CursorSize), CursorSprite, Color.White,
             raycastTarget: false);
