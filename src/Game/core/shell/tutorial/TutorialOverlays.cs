@@ -30,6 +30,9 @@ public static class TutorialOverlays
 
     public const string CursorSprite = "pointer";
 
+    /// <summary>The pointer's colour: a warm amber that stands out on the white buttons, the palette and the boards.</summary>
+    public static readonly Color CursorColor = new(1f, 0.72f, 0.12f, 1f);
+
     /// <summary>Over the interface and the cost popups, under the ads.</summary>
     public const int CanvasSortOrder = 60;
 
@@ -68,7 +71,7 @@ public static class TutorialOverlays
         var frame = ui.Element("Cursor Frame", canvas.Transform, RectLayout.At(new Vector2(0.5f, 0.5f), FrameCentre, FrameSizeOnCanvas / FrameScale));
         frame.Transform.LocalScale = new Vector3(FrameScale, 1f);
         var start = StartTagTutorial.StartTagSpot;
-        var cursor = ui.Picture("Cursor", frame.Transform, RectLayout.At(start.Anchor, start.Position, CursorSize), CursorSprite, Color.White,
+        var cursor = ui.Picture("Cursor", frame.Transform, RectLayout.At(start.Anchor, start.Position, CursorSize), CursorSprite, CursorColor,
             raycastTarget: false);
         cursor.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 1f);
         cursor.AddComponent(new ScaleEffect { effectScale = PulseStrength });
