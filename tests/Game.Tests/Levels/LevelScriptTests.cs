@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
+using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
@@ -89,6 +90,29 @@ public class LevelScriptTests
         Assert.Same(pre.Root("support1"), node.gameObjectParent);
         Assert.Equal(9, node.mana);
         Assert.Same(play.Control.stage!.Transform, pre.Root("del_object")!.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_support_the_template_supplies_cannot_be_selected_or_deleted_and_carries_tags_as_the_board_does()
+    {
+        var play = Boot(4);
+        var player = new LevelSolutionTests.Player(play);
+        player.Do(LevelSolution.Parse("4: turns=0; delete (-1,1,-1)").Steps[0]);
+        var support = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!.Root("support1")!;
+        play.Host.Tap(play.ScreenPointOf(support.Transform.Position + new Vector3(0f, 0.5f, 0f)));
+        play.Frames(1);
+        Assert.Null(play.Control.target);
+        Assert.False(play.Control.ButtonDelete.GetComponent<Button>()!.Interactable);
+
+        player.Do(LevelSolution.Parse("4: turns=0; place tag_direction (-1,0.51,-1) yaw 0").Steps[0]);
+        var tag = play.Control.target!;
+        Assert.Same(support, tag.GetComponent<MoveCostCalc>()!.gameObjectParent);
+        int mana = play.Mana.mp;
+        play.Click(play.Control.ButtonDelete);
+        play.Frames(1);
+        Assert.False(GameObject.Exists(tag));
+        Assert.True(GameObject.Exists(support));
+        Assert.Equal(mana + 3, play.Mana.mp);
     }
 
     [Theory]

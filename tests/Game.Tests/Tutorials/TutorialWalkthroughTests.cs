@@ -4,6 +4,7 @@ using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
+using static Rollway.Game.Tests.Tutorials.TutorialLevel;
 
 namespace Rollway.Game.Tests.Tutorials;
 
@@ -13,8 +14,6 @@ namespace Rollway.Game.Tests.Tutorials;
 /// </summary>
 public sealed class TutorialWalkthroughTests
 {
-    private const int RunFrames = 60 * 40;
-
     [Fact]
     public void Level_1_points_at_the_start_tag_then_at_Play()
     {
@@ -187,46 +186,5 @@ public sealed class TutorialWalkthroughTests
         cursor.AssertAt(TutorialStage53.Done, "with the tags on the chain");
         play.Click(play.Control.ButtonPlay);
         PassesWithThreeStars(play);
-    }
-
-    private static (PlayHarness, TutorialCursor) Boot(int level)
-    {
-        var play = PlayHarness.Boot(level);
-        play.Frames(1);
-        return (play, new TutorialCursor(play));
-    }
-
-    private static SolutionStep Step(string text) => LevelSolution.Parse("0: turns=0; " + text).Steps[0];
-
-    /// <summary>Presses where the tip shows, after checking it shows that button.</summary>
-    private static void PressAtTip(PlayHarness play, TutorialCursor cursor, GameObject button, string name)
-    {
-        cursor.AssertOn(button, $"before pressing {name}");
-        cursor.TapTip();
-    }
-
-    /// <summary>A tap on a base box (its side, clear of what lies on it) clears the selection.</summary>
-    private static void Deselect(PlayHarness play, Vector3 baseBox)
-    {
-        play.Host.Tap(play.ScreenPointOf(baseBox + new Vector3(0f, 0f, -0.45f)));
-        play.Frames(1);
-        Assert.Null(play.Control.target);
-    }
-
-    private static GameObject BridgeAt(PlayHarness play, Vector3 at) =>
-        play.World.FindAllWithTag(SceneTags.MoveBridge).SingleOrDefault(b => Vector3.Distance(b.Transform.Position, at) < 1e-3f)
-        ?? throw new Xunit.Sdk.XunitException($"no bridge hangs at {at}: bridges at {string.Join(", ", play.World.FindAllWithTag(SceneTags.MoveBridge).Select(b => b.Transform.Position))}");
-
-    private static void WaitForBallAt(PlayHarness play, Vector2 cell) =>
-        play.Host.RunUntil(() => play.World.FindWithTag(SceneTags.Ball) is { } ball
-            && MathF.Abs(ball.Transform.Position.X - cell.X) < 0.35f && MathF.Abs(ball.Transform.Position.Z - cell.Y) < 0.35f,
-            RunFrames, $"the ball at {cell}");
-
-    private static void PassesWithThreeStars(PlayHarness play)
-    {
-        Assert.True(play.Control.PlayStageOn, "no run is on");
-        play.Host.RunUntil(() => play.Control.PassStageOn || play.Control.FailStageOn, RunFrames, "the end of the run");
-        Assert.True(play.Control.PassStageOn, $"the run failed: stars {play.Control.star_point}/{play.Stage.max_star_point}, health {play.Health.hp}");
-        Assert.Equal(3, play.Main.star_num);
     }
 }
