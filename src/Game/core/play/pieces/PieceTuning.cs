@@ -46,6 +46,14 @@ public static class PieceTuning
     public static readonly Vector3 BridgeVolumeSize = new(1f, 1.3f, 1f);
     public static readonly Vector3 BridgeVolumeCenter = new(0f, 0.4f, 0f);
 
+    /// <summary>
+    /// A bridge's ray-only skirt: the slab and a little below it. Placement probes sideways from a neighbour's
+    /// reference point, which for a bridge or a lift lies on the slab's bottom face; a probe along that face would
+    /// graze a bridge beside it and miss it, and a second bridge would be hung into the first.
+    /// </summary>
+    public static readonly Vector3 BridgeProbeSize = new(1f, 0.6f, 1f);
+    public static readonly Vector3 BridgeProbeCenter = new(0f, -0.05f, 0f);
+
     /// <summary>A lift's volume: the ramp's cell and the ball riding up its slope.</summary>
     public static readonly Vector3 LiftVolumeSize = new(1f, 1.8f, 1f);
     public static readonly Vector3 LiftVolumeCenter = new(0f, 0.4f, 0f);

@@ -19,17 +19,24 @@ public static partial class ObjectTemplates
     }
 
     private static GameObject BuildMoveBox(World world) =>
-        BuildBlock<MoveBox>(world, "Box", SceneTags.MoveBox, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter);
+        BuildBlock<MoveBox>(world, "Box", SceneTags.MoveBox, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter, out _);
 
-    private static GameObject BuildMoveBridge(World world) =>
-        BuildBlock<MoveBridge>(world, "Bridge", SceneTags.MoveBridge, PieceTuning.BridgeSlabSize, PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter);
+    /// <summary>A bridge: a block piece with a ray-only skirt under its slab that placement probes meet.</summary>
+    private static GameObject BuildMoveBridge(World world)
+    {
+        var root = BuildBlock<MoveBridge>(world, "Bridge", SceneTags.MoveBridge, PieceTuning.BridgeSlabSize,
+            PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter, out var part);
+        Volume(part, PieceTuning.BridgeProbeSize, PieceTuning.BridgeProbeCenter, takesRays: true).RaycastOnly = true;
+        return root;
+    }
 
     /// <summary>A block piece (box or bridge): a solid slab of <paramref name="size"/> with its trigger volume, and its component.</summary>
-    private static GameObject BuildBlock<T>(World world, string name, string tag, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter)
+    private static GameObject BuildBlock<T>(World world, string name, string tag, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter,
+        out GameObject part)
         where T : Component, new()
     {
         var root = Root(world, name);
-        var part = TaggedPart(world, root, tag);
+        part = TaggedPart(world, root, tag);
         Solid(part, size);
         Volume(part, volumeSize, volumeCenter, takesRays: false);
         Look(part, Shape.Box, PieceColor, size, outline: true);
