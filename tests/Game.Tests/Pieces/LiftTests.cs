@@ -29,8 +29,8 @@ public class LiftTests
         }
         Assert.True(climbed);
         Assert.Equal(MoveUpDown.MoveUp, board.BallRules.tag_ori);
-        // On the layer-1 top (1.5) with the ball's radius 0.4; with the full gravity it would have rolled back down.
-        Assert.Equal(1.9f, board.Ball!.Transform.Position.Y, 1);
+        // Rolling on the layer-1 top (1.5); with the full gravity it would have rolled back down.
+        Assert.Equal(1.5f + PieceTuning.BallRadius, board.Ball!.Transform.Position.Y, 1);
         Assert.False(board.BallRules.up_condition);
         Assert.Equal(board.Play.Health.max_hp, board.Play.Health.hp);
     }
@@ -46,6 +46,6 @@ public class LiftTests
             Assert.False(board.BallRules.up_condition);
         }
         Assert.Equal(MoveUpDown.MoveDown, board.BallRules.tag_ori);
-        Assert.Equal(0.9f, board.Ball!.Transform.Position.Y, 1);
+        Assert.Equal(0.5f + PieceTuning.BallRadius, board.Ball!.Transform.Position.Y, 1);
     }
 }
