@@ -26,6 +26,15 @@ public static class PieceTuning
 
     public const float BallMass = 1f;
 
+    /// <summary>
+    /// How far the ball may sink into a gap and still roll out over the far edge: while its centre stays half its
+    /// radius above a block's top face it is carried onto the face. Many boards leave single cells empty (stars
+    /// hang over them) for the ball to cross; a sharp far edge threw a ball at 12.5 back up at 5 and cut it to 8,
+    /// so after two or three gaps it fell into the next one. A ball too slow to clear the gap sinks deeper and
+    /// still meets the edge.
+    /// </summary>
+    public const float BallTopEdgeLanding = 0.5f;
+
     /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
     public const float BallFriction = 0.5f;
 
