@@ -26,6 +26,12 @@ public static class PieceTuning
 
     public const float BallMass = 1f;
 
+    /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
+    public const float BallFriction = 0.5f;
+
+    /// <summary>Grip of blocks and pieces (a contact takes the larger of its two sides).</summary>
+    public const float BlockFriction = 0.5f;
+
     /// <summary>
     /// How far the ball may sink into a gap and still roll out over the far edge: while its centre stays half its
     /// radius above a block's top face it is carried onto the face. Many boards leave single cells empty (stars
@@ -34,12 +40,6 @@ public static class PieceTuning
     /// still meets the edge.
     /// </summary>
     public const float BallTopEdgeLanding = 0.5f;
-
-    /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
-    public const float BallFriction = 0.5f;
-
-    /// <summary>Grip of blocks and pieces (a contact takes the larger of its two sides).</summary>
-    public const float BlockFriction = 0.5f;
 
     /// <summary>Half the width of a floor tag's volume across its cell.</summary>
     public const float TagHalfWidth = 0.35f;
