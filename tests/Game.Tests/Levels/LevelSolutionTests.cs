@@ -19,10 +19,6 @@ namespace Rollway.Game.Tests.Levels;
 public class LevelSolutionTests
 {
     private const float SecondsAllowed = 40f;
-
-    /// <summary>With ROLLWAY_TRACE=1 every run writes the ball's path, frame by frame, to the test output.</summary>
-    private static readonly bool Tracing = Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1";
-
     private readonly ITestOutputHelper _output;
 
     public LevelSolutionTests(ITestOutputHelper output) { _output = output; }
@@ -80,7 +76,7 @@ public class LevelSolutionTests
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
             var ball = play.World.FindWithTag("ball");
-            if (ball != null && f % (Tracing ? 1 : 6) == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
+            if (ball != null && f % 3 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
             if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
             {
@@ -93,7 +89,6 @@ public class LevelSolutionTests
 
         string story = $"level {solution.Level}: stars {play.Control.star_point}/{play.Stage.max_star_point}, " +
                        $"health {play.Health.hp}, moves left {pending.Count}; ball (t: x, y, z | vx, vy, vz | health):\n{trail}";
-        if (Tracing) _output.WriteLine(story);
         if (solution.KnownFailure != null)
         {
             Assert.False(play.Control.PassStageOn,
@@ -225,20 +220,20 @@ public class LevelSolutionTests
             var placed = _play.World.FindAllWithTag(step.Piece).Where(p => !before.Contains(p)).ToList();
             Assert.True(placed.Count == 1, $"{step}: {placed.Count} pieces placed; aimed at screen {to}, mana {_play.Mana.mp}");
             var part = placed[0];
-            if (step.On != null) SwingRound(support, part, step.Position);
+            if (step.On != null) SwingRound(support, part, step);
             Assert.True(Vector3.Distance(part.Transform.Position, step.Position) < 1e-3f,
                 $"{step}: the piece landed at {part.Transform.Position}");
-            // A box or a bridge is the same at every yaw; tags and lifts are turned to stand as their hints.
-            if (step.Piece is not ("move_box" or "move_bridge")) Turn(step.Position, step.Yaw);
+            // A box or bridge looks the same at every yaw; only tags and lifts are turned to stand as their hints.
+            if (step.Piece is not (SceneTags.MoveBox or SceneTags.MoveBridge)) Turn(step.Position, step.Yaw);
         }
 
         /// <summary>
-        /// A bridge hangs at the first free side of the piece it was dropped on; the player turns that piece with
-        /// Rotate until the bridge hangs where it must.
+        /// A bridge hangs at the first free side of its support; the player turns the support with Rotate until the
+        /// bridge hangs where it must.
         /// </summary>
-        private void SwingRound(GameObject support, GameObject bridge, Vector3 wanted)
+        private void SwingRound(GameObject support, GameObject bridge, SolutionStep step)
         {
-            for (int press = 0; press < 3 && Vector3.Distance(bridge.Transform.Position, wanted) >= 1e-3f; press++)
+            for (int press = 0; press < 3 && Vector3.Distance(bridge.Transform.Position, step.Position) >= 1e-3f; press++)
             {
                 if (press == 0) Select(support.Transform.Position, null);
                 PressRotate();
@@ -246,27 +241,27 @@ public class LevelSolutionTests
         }
 
         /// <summary>
-        /// The support a piece is dropped on: for a bridge the piece the step names; for any other piece the block or
-        /// piece straight below, whose reference point (a bridge's or a lift's lies 0.25 under its centre) lies one
-        /// layer under the snap point less the palette entry's height offset.
+        /// The support a piece lands on at the step's position: for a bridge the piece it names; for any other piece
+        /// the block, box or bridge straight below, whose reference point (a bridge's lowered by 0.25) lies one layer
+        /// under the snap point less the entry's height offset.
         /// </summary>
         private GameObject SupportOf(SolutionStep step, float heightOffset)
         {
-            var supports = SupportTags.SelectMany(_play.World.FindAllWithTag).ToList();
-            static bool IsAt(GameObject o, Vector3 p) => Vector3.Distance(o.Transform.Position, p) < 1e-3f;
+            bool IsAt(GameObject o, Vector3 p) => Vector3.Distance(o.Transform.Position, p) < 1e-3f;
             if (step.On is { } on)
-                return supports.FirstOrDefault(o => IsAt(o, on) && o.Tag is not ("base_box" or "gray_box"))
+                return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag is not (SceneTags.BaseBox or SceneTags.GrayBox))
                     ?? throw new Xunit.Sdk.XunitException($"{step}: no piece to hang from at {on}");
             var reference = step.Position - new Vector3(0f, heightOffset + 1f, 0f);
-            return supports.FirstOrDefault(o => IsAt(o, o.Tag is "move_bridge" or "move_up_down" ? reference + new Vector3(0f, 0.25f, 0f) : reference))
+            return SupportTags.SelectMany(_play.World.FindAllWithTag)
+                .FirstOrDefault(o => IsAt(o, o.Tag is SceneTags.MoveBridge or SceneTags.MoveUpDown ? reference + new Vector3(0f, 0.25f, 0f) : reference))
                 ?? throw new Xunit.Sdk.XunitException($"{step}: no support under {step.Position}");
         }
 
-        private static readonly string[] SupportTags = { "base_box", "gray_box", "move_box", "move_bridge", "move_up_down" };
+        private static readonly string[] SupportTags = { SceneTags.BaseBox, SceneTags.GrayBox, SceneTags.MoveBox, SceneTags.MoveBridge, SceneTags.MoveUpDown };
 
         /// <summary>The middle of a support's top face (a bridge is a half-height slab).</summary>
         private static Vector3 TopOf(GameObject support) =>
-            support.Transform.Position + new Vector3(0f, support.Tag == "move_bridge" ? 0.25f : 0.5f, 0f);
+            support.Transform.Position + new Vector3(0f, support.Tag == SceneTags.MoveBridge ? 0.25f : 0.5f, 0f);
 
         /// <summary>
         /// A finger drag: the finger comes to rest over the target with a last small movement there, since the
@@ -317,13 +312,7 @@ public class LevelSolutionTests
             _play.Frames(1);
         }
 
-        private GameObject PaletteEntry(string piece) => piece switch
-        {
-            "tag_direction" => Control.LurmoTagDirection,
-            "move_box" => Control.LurmoMoveBox,
-            "move_bridge" => Control.LurmoMoveBridge,
-            "move_up_down" => Control.LurmoMoveUpdown,
-            _ => throw new ArgumentException($"no palette entry for {piece}"),
-        };
+        private GameObject PaletteEntry(string piece) =>
+            PieceCatalog.WithTag(piece)?.Entry(Control) ?? throw new ArgumentException($"no palette entry for {piece}");
     }
 }

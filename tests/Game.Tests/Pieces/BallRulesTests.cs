@@ -10,7 +10,7 @@ public class BallRulesTests
     public void A_ball_waiting_for_its_launch_is_never_reported_stopped_and_a_stopped_one_once()
     {
         var board = new PieceBoard().Row(-3, 3).Boot();
-        board.Place(PiecePaths.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
+        board.Place(PieceKind.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
         board.PressPlay();
         board.Steps(24); // at rest on the start tag, 0.48 s, launch still pending
         Assert.Equal(0, board.Play.OutZone.cnt);
@@ -32,8 +32,9 @@ public class BallRulesTests
     };
 
     /// <summary>
-    /// The ball falls from 1.6 above a top face and meets it at about −8. The physics closes the last gap within the
-    /// landing step, so the braking the one-step rule sees is only part of the 8 (measured: 3).
+    /// The ball falls from 1.6 above a top face and meets it at about −9.5. The physics closes the last gap within the
+    /// landing step, so the rule sees the braking split over two steps, each costing what it took off (measured: 1,
+    /// then 7), and never more than the 9.5 there were.
     /// </summary>
     [Theory]
     [MemberData(nameof(Landings))]
@@ -43,7 +44,7 @@ public class BallRulesTests
         if (surface == "goal") board.Goal = new Vector3(2, 0, 0);
         else board.BaseBoxes.Add(new Vector3(2, 0, 0));
         board.Boot();
-        if (surface == "landing tag") board.Place(PiecePaths.TagLanding, new Vector3(2, 0.51f, 0));
+        if (surface == "landing tag") board.Place(PieceKind.TagLanding, new Vector3(2, 0.51f, 0));
         board.Launch();
 
         board.Ball!.Transform.Position = new Vector3(2, 2.5f, 0);
@@ -56,16 +57,16 @@ public class BallRulesTests
         if (least == 0) Assert.Equal(0, lost);
         else
         {
-            Assert.InRange(lost, least, 8);
-            Assert.Equal(lost, board.BallRules.damage);
+            Assert.InRange(lost, least, 9);
+            Assert.InRange(board.BallRules.damage, 1, lost);
             Assert.Equal((int)board.BallRules.DamageSpeed, board.BallRules.damage);
         }
     }
 
     [Theory]
     [InlineData(null, false, 6)]
-    [InlineData("base_goal", false, 0)]
-    [InlineData("move_box", true, 0)]
+    [InlineData(SceneTags.BaseGoal, false, 0)]
+    [InlineData(SceneTags.MoveBox, true, 0)]
     public void Braking_from_minus_seven_to_minus_half_in_one_step_costs_six(string? surface, bool landingFlag, int cost)
     {
         var board = new PieceBoard().Row(-3, -2).Boot();

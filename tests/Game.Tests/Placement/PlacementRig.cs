@@ -22,11 +22,7 @@ public sealed class PlacementRig
     public static PlacementRig Boot(PlacementLevel? level = null)
     {
         level ??= new PlacementLevel();
-        var play = PlayHarness.Boot(PlacementLevel.Number, w =>
-        {
-            w.Physics = new JitterPhysicsWorld(w);
-            level.Register(w);
-        });
+        var play = PlayHarness.Boot(PlacementLevel.Number, level.Register);
         return new PlacementRig(play);
     }
 
@@ -38,27 +34,22 @@ public sealed class PlacementRig
         return PlacementLevel.Block(World, blocks, tag, position);
     }
 
+    /// <summary>Lays the game's own gray box (with its piece-tree node) in the level's block container, as a level script does.</summary>
+    public GameObject AddGrayBox(Vector3 position)
+    {
+        var blocks = Play.Stage.Transform.Find("Blocks")!.GameObject;
+        var box = World.Instantiate(World.Templates.Get(ObjectPaths.GrayBox), position, Quaternion.Identity);
+        box.Transform.SetParent(blocks.Transform);
+        return box;
+    }
+
     /// <summary>Turns a piece's root so that its tagged part stands at world yaw <paramref name="yaw"/>.</summary>
     public static void TurnPartTo(GameObject part, float yaw) =>
         part.Transform.Parent!.Rotation = Angles.Euler(0, yaw, 0) * Quaternion.Inverse(part.Transform.LocalRotation);
 
     /// <summary>The palette entry that places pieces tagged <paramref name="pieceTag"/>.</summary>
-    public GameObject Entry(string pieceTag)
-    {
-        var c = Control;
-        return pieceTag switch
-        {
-            SceneTags.MoveBox => c.LurmoMoveBox,
-            SceneTags.MoveUpDown => c.LurmoMoveUpdown,
-            SceneTags.MoveBridge => c.LurmoMoveBridge,
-            SceneTags.TagDirection => c.LurmoTagDirection,
-            SceneTags.TagLanding => c.LurmoTagLanding,
-            SceneTags.TagJump => c.LurmoTagJump,
-            SceneTags.TagHp => c.LurmoTagHP,
-            SceneTags.TagMp => c.LurmoTagMP,
-            _ => throw new ArgumentException($"no palette entry for \"{pieceTag}\"", nameof(pieceTag)),
-        };
-    }
+    public GameObject Entry(string pieceTag) =>
+        PieceCatalog.WithTag(pieceTag)?.Entry(Control) ?? throw new ArgumentException($"no palette entry for \"{pieceTag}\"", nameof(pieceTag));
 
     public DragControl Palette(string pieceTag) => Entry(pieceTag).GetComponent<DragControl>()!;
 
