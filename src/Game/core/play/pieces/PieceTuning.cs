@@ -8,13 +8,8 @@ namespace Rollway.Game.Core.Play;
 /// </summary>
 public static class PieceTuning
 {
-    /// <summary>
-    /// The ball's solid radius. A ball made 0.39 above a start tag (0.01 over a top face) settles the last 0.06 onto
-    /// that face. At 0.4 it would rest there at once, but it could not climb a lift that begins at the edge of a
-    /// cell under a goal at layer 2 (levels 66 to 68 pass under the goal and climb at once): on the ramp's first
-    /// half unit its top meets the goal's lower edge and it stops dead. At 0.33 it clears that edge by about 0.05.
-    /// </summary>
-    public const float BallRadius = 0.33f;
+    /// <summary>The ball's solid radius: a ball made 0.39 above a start tag (0.01 over a top face) rests on that face.</summary>
+    public const float BallRadius = 0.4f;
 
     /// <summary>
     /// The trigger part's radius. Smaller than the ball so only the part near the centre line meets the volumes:
@@ -66,7 +61,7 @@ public static class PieceTuning
     /// <summary>Half the width of a floor tag's volume across its cell.</summary>
     public const float TagHalfWidth = 0.35f;
 
-    /// <summary>A floor tag's volume: from its tile up past the ball's centre (which rides less than 0.4 above the tile).</summary>
+    /// <summary>A floor tag's volume: from its tile up past the ball's centre (the ball's centre rides 0.39 above the tile).</summary>
     public static readonly Vector3 TagVolumeSize = new(2 * TagHalfWidth, 0.8f, 2 * TagHalfWidth);
     public static readonly Vector3 TagVolumeCenter = new(0f, 0.4f, 0f);
 
@@ -101,6 +96,14 @@ public static class PieceTuning
     /// </summary>
     public static readonly Vector3 GoalVolumeSize = new(0.8f, 0.9f, 0.8f);
     public static readonly Vector3 GoalVolumeCenter = new(0f, 0.6f, 0f);
+
+    /// <summary>
+    /// The goal's solid: the block's upper part, its top face where the block's is. A ball that passes under a goal
+    /// at layer 2 and climbs the lift beside it (levels 66 to 68) met the block's lower edge with its top on the
+    /// ramp's first half unit and stopped dead; the lower part of the block is left to the look.
+    /// </summary>
+    public static readonly Vector3 GoalSolidSize = new(1f, 0.8f, 1f);
+    public static readonly Vector3 GoalSolidCenter = new(0f, 0.1f, 0f);
 
     public const float StarRadius = 0.3f;
 }
