@@ -14,7 +14,7 @@ public static partial class ObjectTemplates
     /// <summary>A piece's template, built the way its kind is made; its name, tag and mark come from its row.</summary>
     private static GameObject BuildPiece(World world, PieceFacts piece) => piece.Kind switch
     {
-        PieceKind.MoveBox => BuildBlock<MoveBox>(world, piece, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter),
+        PieceKind.MoveBox => BuildBlock<MoveBox>(world, piece, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter, out _),
         PieceKind.MoveBridge => BuildMoveBridge(world, piece),
         PieceKind.MoveUpDown => BuildMoveUpDown(world, piece),
         PieceKind.TagDirection => BuildTagDirection(world, piece),
@@ -40,10 +40,10 @@ public static partial class ObjectTemplates
         return root;
     }
 
-    /// <summary>A block piece (box or bridge): a solid slab of <paramref name="size"/> with its trigger volume, and its component.</summary>
-    private static GameObject BuildBlock<T>(World world, PieceFacts piece, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter)
-        where T : Component, new() => BuildBlock<T>(world, piece, size, volumeSize, volumeCenter, out _);
-
+    /// <summary>
+    /// A block piece (box or bridge): a solid slab of <paramref name="size"/> with its trigger volume, and its
+    /// component on its tagged part <paramref name="part"/>.
+    /// </summary>
     private static GameObject BuildBlock<T>(World world, PieceFacts piece, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter,
         out GameObject part)
         where T : Component, new()
