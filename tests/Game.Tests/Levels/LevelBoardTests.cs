@@ -31,6 +31,31 @@ public class LevelBoardTests
         AssertHintSteps(play, card);
     }
 
+    /// <summary>The hand-made levels laid on a shared board, and the board each stands on.</summary>
+    public static TheoryData<int, char> BoardLevels()
+    {
+        var levels = new TheoryData<int, char>();
+        foreach (var (first, last, board) in new[] { (66, 70, 'A'), (71, 75, 'B'), (76, 79, 'C') })
+            for (int level = first; level <= last; level++) levels.Add(level, board);
+        return levels;
+    }
+
+    /// <summary>
+    /// A level on a shared board has exactly that board's boxes, each once, and its goal over the empty centre;
+    /// the board's cells are written out here apart from the board files the game reads.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BoardLevels))]
+    public void A_level_on_a_shared_board_has_exactly_its_boards_boxes(int level, char board)
+    {
+        Assert.EndsWith($"base boxes = board {board}.", ShippedLevels.Book.Text(level)!.Split('\n')[0].TrimEnd());
+        var play = PlayHarness.Boot(level);
+        var boxes = PositionsOf(play.World, "base_box");
+        Assert.Equal(boxes.Count, boxes.Distinct().Count());
+        Assert.Equal(GeneratedLevelTests.BoardCells(board).ToHashSet(), boxes.ToHashSet());
+        Assert.Equal(new[] { new Vector3(0, 2, 0) }, PositionsOf(play.World, "base_goal"));
+    }
+
     private static void AssertBoard(PlayHarness play, StageData card)
     {
         var world = play.World;
