@@ -1,6 +1,7 @@
 using Rollway.Engine.Ads;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
@@ -109,17 +110,41 @@ public sealed class RewardTests
         Assert.Equal(1, shell.Reward.rewardType);
     }
 
-    [Fact]
-    public void A_reward_earned_after_the_play_scene_is_gone_is_dropped_with_a_log_line()
+    [Theory]
+    [InlineData(AdmobReward.RewardMana)]
+    [InlineData(AdmobReward.RewardHint)]
+    public void A_top_up_or_hint_earned_after_the_play_scene_is_gone_is_dropped_with_a_log_line(int reward)
     {
         var shell = ShellHarness.Boot();
-        shell.Reward.rewardType = 1;
+        shell.Reward.rewardType = reward;
         shell.Reward.rewardCon = true;
 
         shell.Host.Frame();
 
         Assert.Contains(shell.Log.Infos, l => l.Contains("dropped"));
-        Assert.Equal((0, 0, false), (shell.Reward.MPNum, shell.Reward.rewardType, shell.Reward.rewardCon));
+        Assert.Equal((0, 0, 0, false), (shell.Reward.MPNum, shell.Reward.hintNum, shell.Reward.rewardType, shell.Reward.rewardCon));
+    }
+
+    [Fact]
+    public void A_level_skip_earned_after_the_player_went_back_to_the_menu_still_launches_the_next_level()
+    {
+        var shell = ShellHarness.BootLevel(7);
+        shell.Main.gameData.stage_num = 7;
+        shell.Click("Skip Button");
+        shell.SettleAds();
+        Assert.NotNull(shell.Ads!.Showing);
+        shell.LoadScene(MenuScene.Name); // the player left the play scene while the ad was on screen
+
+        shell.Wait(0.2f);
+        shell.SettleAds();
+        shell.Click("ButtonAdClose");
+        shell.SettleAds();
+        shell.Host.Frames(2);
+
+        Assert.Equal("Stage", shell.Scene);
+        Assert.Equal((8, 8), (shell.Main.stage_num, shell.Main.gameData.stage_num));
+        Assert.Equal(8, shell.World.Prefs.GetInt("stage_num"));
+        Assert.Equal(8, shell.World.Find<StageControl>(SceneTags.StageControl).stage_num);
     }
 
     [Fact]
