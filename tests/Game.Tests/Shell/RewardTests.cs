@@ -1,4 +1,5 @@
 using Rollway.Engine.Ads;
+using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
@@ -93,6 +94,27 @@ public sealed class RewardTests
 
         Assert.Null(shell.Ads.Showing);
         Assert.Equal(1f, shell.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_game_stops_in_the_frame_the_ad_card_appears()
+    {
+        // The first load fails, so the card appears a second later from the waiting show, after the frame steps.
+        var shell = ShellHarness.Boot(new MemoryPreferencesStore(), startLevel: 7,
+            setup: w => ((LocalAdsProvider)w.Ads).FailNextLoads(LocalAdFormat.Rewarded, 1),
+            configured: w => PlainLevels.Register(w, 10f, 1, 2, 7, 8));
+        shell.SettleAds();
+        shell.Click("Mana Button");
+        Assert.Null(shell.Ads!.Showing);
+
+        for (int i = 0; i < 120 && shell.Ads.Showing == null; i++)
+        {
+            Assert.True(shell.Ads.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+            shell.Host.Frame();
+        }
+
+        Assert.NotNull(shell.Ads.Showing);
+        Assert.Equal(0f, shell.World.Time.TimeScale);
     }
 
     [Fact]
