@@ -88,6 +88,20 @@ public class DirectionTagTests
     }
 
     [Fact]
+    public void A_tag_standing_a_hair_below_360_acts_as_one_at_0()
+    {
+        var board = new PieceBoard { StartPosition = new Vector3(4, 0.51f, 0), StartAngle = 0f }.Row(-6, 4).Boot();
+        var root = board.Place(PieceKind.TagDirection, new Vector3(1, 0.51f, 0), rootYaw: 179.95f);
+        Assert.InRange(PieceBoard.PartOf(root).Transform.EulerAngles.Y, 359.9f, 359.99f);
+        board.Launch();
+
+        for (int i = 0; i < 60 && board.Ball!.Transform.Position.X > 0f && board.BallBody.Velocity.X > -7f; i++) board.Step();
+
+        // Heading −x (yaw 0) with the ball already running −x: boosted from 6 to 10, not stopped as an odd yaw would be.
+        Assert.Equal(-10f, board.BallBody.Velocity.X, 2);
+    }
+
+    [Fact]
     public void A_ball_that_stays_inside_the_volume_is_not_sent_again()
     {
         var board = Straight();
