@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Engine;
 using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Pieces;
@@ -36,6 +37,39 @@ public class DirectionTagTests
         Assert.Equal(15f, departures[2], 2);
         Assert.True(arrivals[2] + 4f > 15f);
         Assert.True(board.BallBody.Velocity.X > 0);
+    }
+
+    /// <summary>
+    /// The boost leaves the ball slipping: 10 along the ground with the spin of 6. Friction takes the slip out at the
+    /// grip × the extra gravity (0.5 × 20 = 10 per second squared, 0.2 per step) until the ball rolls at
+    /// (5 × 10 + 2 × 6) / 7. A contact grips with the larger of its two sides, so on ice the ball's own grip does it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boosted_ball_slips_to_rolling_at_the_rate_its_grip_and_the_extra_gravity_give(bool ice)
+    {
+        var board = Straight();
+        if (ice)
+        {
+            foreach (var box in board.World.FindAllWithTag(SceneTags.BaseBox))
+                foreach (var collider in box.GetComponentsInChildren<BoxCollider>()) collider.Friction = 0f;
+        }
+        board.Place(PieceKind.TagDirection, new Vector3(-1, 0.51f, 0));
+        board.Launch();
+        for (int i = 0; i < 60 && board.BallBody.Velocity.X < 7f; i++) board.Step();
+        Assert.Equal(10f, board.BallBody.Velocity.X, 3);
+
+        var speeds = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            board.Step();
+            speeds.Add(board.BallBody.Velocity.X);
+        }
+        board.Steps(10);
+
+        Assert.Equal([9.8f, 9.6f, 9.4f, 9.2f], speeds.Select(v => MathF.Round(v, 3)));
+        Assert.InRange(board.BallBody.Velocity.X, 62f / 7f - 0.02f, 62f / 7f + 0.02f);
     }
 
     [Fact]
