@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Platform;
+using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Monkey;
 
@@ -27,16 +30,21 @@ internal sealed class Monkey
         _seed = seed;
         _random = new Random(seed);
         _preferencesFile = Path.Combine(dataDirectory, "preferences.txt");
+        // Half the players start fresh, the others come back with progress, up to the last levels there are and beyond.
+        if (_random.Next(2) == 0) StoreProgress(StartLevel = 1 + _random.Next(45));
         _game = MonkeyGame.Launch(_preferencesFile, seed);
         Check();
     }
+
+    /// <summary>The reached level the first launch found stored (1 for a fresh start).</summary>
+    public int StartLevel { get; } = 1;
 
     public int Frames { get; private set; }
     public int Launches { get; private set; } = 1;
     public int CardsClosed => _checks.CardsClosed;
     public IReadOnlyCollection<string> Scenes => _checks.Scenes;
 
-    /// <summary>The levels reached in this run, highest first (read from the progress record).</summary>
+    /// <summary>The reached level at the end of the run.</summary>
     public int ReachedLevel => _game.Main.gameData.stage_num;
 
     public void Run(int events)
@@ -60,6 +68,17 @@ internal sealed class Monkey
         else Relaunch(orderly: roll == 198);
 
         if (_game.World.App.QuitRequested) Relaunch(orderly: true);
+    }
+
+    /// <summary>A player's progress as an earlier session left it: levels below the reached one rated 1 to 3.</summary>
+    private void StoreProgress(int reached)
+    {
+        var store = new FilePreferencesStore(_preferencesFile, new MemoryLog());
+        store.SetInt(ProgressKeys.ReachedLevel, reached);
+        store.SetInt(ProgressKeys.Sound, 1);
+        store.SetInt(ProgressKeys.Music, 1);
+        for (int slot = 0; slot < reached - 1; slot++) store.SetInt(ProgressKeys.Rating(slot), 1 + _random.Next(3));
+        store.Save();
     }
 
     private Vector2 RandomPoint() =>
@@ -126,25 +145,22 @@ internal sealed class Monkey
     private void Wait(float seconds)
     {
         _doing = $"wait {seconds:0.00} s";
-        int frames = (int)MathF.Ceiling(seconds / _game.Host.FrameTime);
+        int frames = (int)MathF.Ceiling(seconds / _game.FrameTime);
         for (int i = 0; i < frames; i++) Frame(_game.World.Input.PointerPosition, false);
     }
 
-    private void FocusLostAndBack()
-    {
-        _doing = "focus lost and regained";
-        _game.World.ApplicationFocus(false);
-        Frame(_game.World.Input.PointerPosition, false);
-        _game.World.ApplicationFocus(true);
-        Frame(_game.World.Input.PointerPosition, false);
-    }
+    private void FocusLostAndBack() =>
+        AwayAndBack("focus lost and regained", () => _game.World.ApplicationFocus(false), () => _game.World.ApplicationFocus(true));
 
-    private void BackgroundAndBack()
+    private void BackgroundAndBack() =>
+        AwayAndBack("sent to the background and back", () => _game.World.ApplicationPause(true), () => _game.World.ApplicationPause(false));
+
+    private void AwayAndBack(string what, Action away, Action back)
     {
-        _doing = "sent to the background and back";
-        _game.World.ApplicationPause(true);
+        _doing = what;
+        away();
         Frame(_game.World.Input.PointerPosition, false);
-        _game.World.ApplicationPause(false);
+        back();
         Frame(_game.World.Input.PointerPosition, false);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Ads;
-using Rollway.Engine.Hosting;
 using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Game.Core.Shell;
@@ -19,32 +18,22 @@ internal sealed class MonkeyGame
     /// <summary>Loads at once and short cards, so the monkey meets many of them.</summary>
     public static readonly LocalAdsOptions Ads = new(TimeSpan.Zero, 1.5f, 2f);
 
-    private MonkeyGame(HeadlessHost host, MemoryLog log, LocalAdsProvider ads)
-    {
-        Host = host;
-        Log = log;
-        AdsProvider = ads;
-    }
+    private readonly ShellHarness _shell;
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
-    public MemoryLog Log { get; }
-    public LocalAdsProvider AdsProvider { get; }
+    private MonkeyGame(ShellHarness shell) => _shell = shell;
+
+    public World World => _shell.World;
+    public float FrameTime => _shell.Host.FrameTime;
+    public MemoryLog Log => _shell.Log;
+    public LocalAdsProvider AdsProvider => _shell.Ads!;
+    public MainControl Main => _shell.Main;
 
     public static MonkeyGame Launch(string preferencesFile, int seed)
     {
         var log = new MemoryLog();
-        var ads = new LocalAdsProvider(Ads);
-        var world = new World(new HostServices
-        {
-            App = new ApplicationServices(log, new RecordingUrlLauncher(), version: "1.0"),
-            Prefs = new FilePreferencesStore(preferencesFile, log),
-            Ads = ads,
-            Random = new SystemRandomSource(seed),
-        });
-        var host = new HeadlessHost(world) { RethrowHookFailures = false };
-        var game = new MonkeyGame(host, log, ads);
-        host.Boot(new RollwayGame(settings: ShellHarness.Settings()));
+        var shell = ShellHarness.Boot(new FilePreferencesStore(preferencesFile, log), ads: Ads, version: "1.0", log: log,
+            random: new SystemRandomSource(seed), rethrowHookFailures: false);
+        var game = new MonkeyGame(shell);
         game.Settle();
         return game;
     }
@@ -53,7 +42,7 @@ internal sealed class MonkeyGame
     public void Frame(Vector2 pointer, bool held, float wheel = 0f, Key[]? keys = null)
     {
         World.Input.Feed(pointer, held, wheel, keys);
-        World.Frame(Host.FrameTime);
+        World.Frame(FrameTime);
         Settle();
     }
 
@@ -68,8 +57,6 @@ internal sealed class MonkeyGame
         Settle();
         (World.Physics as IDisposable)?.Dispose();
     }
-
-    public MainControl Main => World.FindWithTag(Rollway.Game.Core.Play.SceneTags.Main)!.GetComponent<MainControl>()!;
 
     private void Settle()
     {

@@ -15,7 +15,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     public static TheoryData<int> Seeds => new(Environment.GetEnvironmentVariable("ROLLWAY_MONKEY_SEEDS") is { Length: > 0 } asked
         ? SeedsAsked(asked)
-        : [1, 2, 3]);
+        : [3, 7, 8]);
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -27,7 +27,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         monkey.Run(events);
 
-        output.WriteLine($"seed {seed}: {events} events, {monkey.Frames} frames, {monkey.Launches} launches, " +
+        output.WriteLine($"seed {seed}: {events} events, {monkey.Frames} frames, {monkey.Launches} launches, started at level {monkey.StartLevel}, " +
                          $"{monkey.CardsClosed} ad cards, reached level {monkey.ReachedLevel}, scenes {string.Join(", ", monkey.Scenes.Order())}");
         Assert.Contains("Stage", monkey.Scenes);
     }
