@@ -180,11 +180,24 @@ public sealed class EventSystem : IWorldSystem
         return false;
     }
 
-    /// <summary>Calls every enabled handler of type T on the object; those switched off meanwhile are skipped.</summary>
-    private static void Send<T>(GameObject? target, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every enabled handler of type T on the object; those switched off meanwhile are skipped. A handler that
+    /// throws is reported as a failing hook and the others still get the event.
+    /// </summary>
+    private void Send<T>(GameObject? target, Action<T> call) where T : class
     {
         if (target == null || !target.IsAlive) return;
         foreach (var c in target.Components.ToArray())
-            if (c is T handler && c.IsActiveAndEnabled) call(handler);
+        {
+            if (c is not T handler || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                _world.ReportHookFailure(c, typeof(T).Name, e);
+            }
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Rollway.Engine;
+using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
@@ -23,11 +24,24 @@ public class LevelSolutionTests
 
     public LevelSolutionTests(ITestOutputHelper output) { _output = output; }
 
-    public static TheoryData<string> Lines => new(LevelSolutionTable.Lines);
+    /// <summary>The frame rates every route is played at: the physics steps at a fixed rate whatever the frames do.</summary>
+    private static readonly int[] FrameRates = { 30, 60, 144 };
+
+    public static TheoryData<string, int> Lines
+    {
+        get
+        {
+            var lines = new TheoryData<string, int>();
+            foreach (var line in LevelSolutionTable.Lines)
+                foreach (var rate in FrameRates) lines.Add(line, rate);
+            return lines;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void The_hinted_route_passes_the_level(string line) => PlaysThrough(LevelSolution.Parse(line));
+    public void The_hinted_route_passes_the_level(string line, int framesPerSecond) =>
+        PlaysThrough(LevelSolution.Parse(line), frameTime: 1f / framesPerSecond);
 
     [Fact]
     public void Every_shipped_card_has_one_solution_line_and_every_line_a_card()
@@ -58,9 +72,9 @@ public class LevelSolutionTests
         PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
     }
 
-    private void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
+    private void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null, float frameTime = HeadlessHost.DefaultFrameTime)
     {
-        var play = PlayHarness.Boot(solution.Level, levels: levels);
+        var play = PlayHarness.Boot(solution.Level, levels: levels, frameTime: frameTime);
         var player = new Player(play);
 
         foreach (var step in solution.BeforePlay) player.Do(step);
@@ -103,7 +117,9 @@ public class LevelSolutionTests
         Assert.Equal(play.Stage.max_star_point, play.Control.star_point);
         Assert.True(play.Health.Value > 0f, story);
         Assert.Equal(3, play.Main.star_num);
-        play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", 300, "the result scene");
+        // Waited by game time: the result scene comes the pass delay after the goal, whatever the frame rate.
+        int framesToResult = (int)MathF.Ceiling((StageControl.PassDelay + 1f) / play.Host.FrameTime);
+        play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", framesToResult, "the result scene");
     }
 
     private static bool Reached(GameObject ball, Vector2 cell)

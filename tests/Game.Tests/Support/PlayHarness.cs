@@ -23,12 +23,13 @@ public sealed class PlayHarness
     /// <summary>
     /// Boots into level <paramref name="level"/>. <paramref name="setup"/> runs after the game registered its scenes and
     /// templates (a test registers its own level template there). The world runs on <paramref name="services"/>, inert
-    /// stand-ins where none are given; the game ships its own cards unless <paramref name="levels"/> is given. The level's
-    /// start-ups have run when this returns.
+    /// stand-ins where none are given; the game ships its own cards unless <paramref name="levels"/> is given. Every frame
+    /// lasts <paramref name="frameTime"/>. The level's start-ups have run when this returns.
     /// </summary>
-    public static PlayHarness Boot(int level, Action<World>? setup = null, HostServices? services = null, LevelCardBook? levels = null)
+    public static PlayHarness Boot(int level, Action<World>? setup = null, HostServices? services = null, LevelCardBook? levels = null,
+        float frameTime = HeadlessHost.DefaultFrameTime)
     {
-        var host = new HeadlessHost(new World(services));
+        var host = new HeadlessHost(new World(services), frameTime);
         host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: level, levels: levels), setup));
         var harness = new PlayHarness(host);
         host.Frame();

@@ -103,8 +103,8 @@ public sealed class PanelLurmoline : Component
     /// <summary>Opens the store page, but only an absolute https address.</summary>
     public void clickButtonUpdateYes()
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps)
-            World.App.OpenUrl(uri.AbsoluteUri);
+        if (VersionCheckSettings.IsHttpsAddress(url))
+            World.App.OpenUrl(url);
         else
             World.Log.Warning($"the store page address \"{url}\" is not an absolute https address; not opened");
     }
