@@ -32,8 +32,9 @@ public class BallRulesTests
     };
 
     /// <summary>
-    /// The ball falls from 1.6 above a top face and meets it at about −8. The physics closes the last gap within the
-    /// landing step, so the braking the one-step rule sees is only part of the 8 (measured: 3).
+    /// The ball falls from 1.6 above a top face and meets it at about −9. The physics closes the last gap within the
+    /// landing step, so the rule sees the braking split over two steps, each costing what it took off (measured: 1,
+    /// then 7), and never more than the 9 there were.
     /// </summary>
     [Theory]
     [MemberData(nameof(Landings))]
@@ -56,8 +57,8 @@ public class BallRulesTests
         if (least == 0) Assert.Equal(0, lost);
         else
         {
-            Assert.InRange(lost, least, 8);
-            Assert.Equal(lost, board.BallRules.damage);
+            Assert.InRange(lost, least, 9);
+            Assert.InRange(board.BallRules.damage, 1, lost);
             Assert.Equal((int)board.BallRules.DamageSpeed, board.BallRules.damage);
         }
     }

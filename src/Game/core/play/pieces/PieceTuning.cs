@@ -21,6 +21,16 @@ public static class PieceTuning
 
     public const float BallMass = 1f;
 
+    /// <summary>
+    /// The physics engine's own gravity (9.81) acts on the ball as well, under the game's extra gravity: 29.81 in
+    /// flight and on the board, 13.31 while a lift lets the ball climb. A ball that leaves a lift's crest flies
+    /// at 45° with what the climb left it, and the engine's share is what shortens those flights to the crossings
+    /// the levels draw: without it a ball met a lift at 11.7 and cleared the goal one cell beyond the crest by half
+    /// a unit of height (level 39), and one at 12.9 passed 1.1 over the star two cells beyond (level 47). A ball
+    /// reaching a lift at the launch speed 6 still gets over its crest, slowly.
+    /// </summary>
+    public const bool BallUsesEngineGravity = true;
+
     /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
     public const float BallFriction = 0.5f;
 

@@ -12,7 +12,7 @@ public static partial class ObjectTemplates
     private static GameObject BuildBall(World world)
     {
         var ball = Root(world, "Ball", BallTags.Ball);
-        ball.AddComponent(new Rigidbody { UseGravity = false, Mass = PieceTuning.BallMass });
+        ball.AddComponent(new Rigidbody { UseGravity = PieceTuning.BallUsesEngineGravity, Mass = PieceTuning.BallMass });
         ball.AddComponent(new SphereCollider { Radius = PieceTuning.BallRadius, IgnoreRaycast = true, Friction = PieceTuning.BallFriction });
         Look(ball, Shape.Sphere, BallColor, new Vector3(2 * PieceTuning.BallRadius));
         ball.AddComponent<BallControl>();
