@@ -4,14 +4,17 @@ using System.Text.RegularExpressions;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>What a solution step does: drop a piece, delete one, or turn one to a yaw.</summary>
-public enum SolutionAction { Place, Delete, Turn }
+/// <summary>What a solution step does: drop a piece, delete one, turn one to a yaw, or only wait for the ball to pass a cell.</summary>
+public enum SolutionAction { Place, Delete, Turn, Pass }
 
-/// <summary>One step of a solution line; <see cref="When"/> is the cell (x, z) the ball must reach first, none before Play.</summary>
-public sealed record SolutionStep(SolutionAction Action, string Piece, Vector3 Position, float Yaw, Vector2? When)
+/// <summary>
+/// One step of a solution line; <see cref="When"/> is the cell (x, z) the ball must reach first, none before Play.
+/// A bridge names the centre of the piece it hangs from in <see cref="On"/>.
+/// </summary>
+public sealed record SolutionStep(SolutionAction Action, string Piece, Vector3 Position, float Yaw, Vector2? When, Vector3? On = null)
 {
     public override string ToString() =>
-        (When is { } w ? $"at ({w.X},{w.Y}) " : "") + $"{Action} {Piece} {Position} yaw {Yaw}";
+        (When is { } w ? $"at ({w.X},{w.Y}) " : "") + $"{Action} {Piece} {Position}" + (On is { } on ? $" on {on}" : "") + $" yaw {Yaw}";
 }
 
 /// <summary>A parsed line of <see cref="LevelSolutionTable"/>.</summary>
@@ -33,16 +36,24 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
             Match m;
             if (raw.StartsWith("known failing: ", StringComparison.Ordinal)) known = raw["known failing: ".Length..];
             else if (raw.StartsWith("goal fails first: ", StringComparison.Ordinal)) early = raw["goal fails first: ".Length..];
+            else if ((m = PassPattern().Match(raw)).Success)
+            {
+                var cell = new Vector2(F(m.Groups[1].Value), F(m.Groups[2].Value));
+                steps.Add(new SolutionStep(SolutionAction.Pass, "", new Vector3(cell.X, 0f, cell.Y), 0f, cell));
+            }
             else if ((m = TurnsPattern().Match(raw)).Success) turns = int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
             else if ((m = StepPattern().Match(raw)).Success)
             {
                 Vector2? when = m.Groups[1].Success ? new Vector2(F(m.Groups[1].Value), F(m.Groups[2].Value)) : null;
                 var action = m.Groups[3].Value switch { "place" => SolutionAction.Place, "turn" => SolutionAction.Turn, _ => SolutionAction.Delete };
                 var at = new Vector3(F(m.Groups[5].Value), F(m.Groups[6].Value), F(m.Groups[7].Value));
-                float yaw = m.Groups[8].Success ? F(m.Groups[8].Value) : 0f;
-                if ((action == SolutionAction.Delete) == m.Groups[8].Success || (action == SolutionAction.Place) != m.Groups[4].Success)
+                Vector3? on = m.Groups[8].Success ? new Vector3(F(m.Groups[8].Value), F(m.Groups[9].Value), F(m.Groups[10].Value)) : null;
+                float yaw = m.Groups[11].Success ? F(m.Groups[11].Value) : 0f;
+                bool hangs = m.Groups[4].Value == "move_bridge";
+                if ((action == SolutionAction.Delete) == m.Groups[11].Success || (action == SolutionAction.Place) != m.Groups[4].Success
+                    || (action == SolutionAction.Place && hangs) != (on != null))
                     throw new FormatException($"level {level}: malformed step \"{raw}\"");
-                steps.Add(new SolutionStep(action, m.Groups[4].Value, at, yaw, when));
+                steps.Add(new SolutionStep(action, m.Groups[4].Value, at, yaw, when, on));
             }
             else throw new FormatException($"level {level}: unknown step \"{raw}\"");
         }
@@ -56,6 +67,9 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
 
     [GeneratedRegex(@"^turns=(\d+)$")] private static partial Regex TurnsPattern();
 
-    [GeneratedRegex(@"^(?:at \((" + Num + "),(" + Num + @")\) )?(place|delete|turn) (?:([a-z_]+) )?\((" + Num + "),(" + Num + "),(" + Num + @")\)(?: yaw (" + Num + "))?$")]
+    [GeneratedRegex(@"^pass \((" + Num + "),(" + Num + @")\)$")] private static partial Regex PassPattern();
+
+    [GeneratedRegex(@"^(?:at \((" + Num + "),(" + Num + @")\) )?(place|delete|turn) (?:([a-z_]+) )?\((" + Num + "),(" + Num + "),(" + Num + @")\)"
+        + @"(?: on \((" + Num + "),(" + Num + "),(" + Num + @")\))?(?: yaw (" + Num + "))?$")]
     private static partial Regex StepPattern();
 }

@@ -7,6 +7,7 @@ using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Rollway.Game.Tests.Levels;
 
@@ -18,6 +19,10 @@ namespace Rollway.Game.Tests.Levels;
 public class LevelSolutionTests
 {
     private const float SecondsAllowed = 40f;
+    private static readonly int TraceEvery = Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1" ? 1 : 3;
+    private readonly ITestOutputHelper _output;
+
+    public LevelSolutionTests(ITestOutputHelper output) { _output = output; }
 
     public static TheoryData<string> Lines => new(LevelSolutionTable.Lines);
 
@@ -54,14 +59,14 @@ public class LevelSolutionTests
         PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
     }
 
-    private static void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
+    private void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
     {
         var play = PlayHarness.Boot(solution.Level, levels: levels);
         var player = new Player(play);
 
         foreach (var step in solution.BeforePlay) player.Do(step);
         player.TurnStartTag(solution.Turns);
-        player.BringIntoReach(solution.DuringRun.Select(s => s.Position).ToArray());
+        player.BringIntoReach(solution.DuringRun.Where(s => s.Action != SolutionAction.Pass).Select(s => s.Position).ToArray());
         play.Click(play.Control.ButtonPlay);
         Assert.True(play.Control.PlayStageOn, "Play did not start the run");
 
@@ -72,7 +77,7 @@ public class LevelSolutionTests
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
             var ball = play.World.FindWithTag("ball");
-            if (ball != null && f % 6 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime));
+            if (ball != null && f % TraceEvery == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
             if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
             {
@@ -84,7 +89,7 @@ public class LevelSolutionTests
         }
 
         string story = $"level {solution.Level}: stars {play.Control.star_point}/{play.Stage.max_star_point}, " +
-                       $"health {play.Health.Value:0.00}, moves left {pending.Count}; ball (t: x, y, z | vx, vz):\n{trail}";
+                       $"health {play.Health.hp}, moves left {pending.Count}; ball (t: x, y, z | vx, vy, vz | health):\n{trail}";
         if (solution.KnownFailure != null)
         {
             Assert.False(play.Control.PassStageOn,
@@ -92,6 +97,8 @@ public class LevelSolutionTests
             return;
         }
         Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
+        _output.WriteLine($"level {solution.Level} passed: health {play.Health.hp} of {play.Stage.max_hp}, mana {play.Mana.mp} of {play.Stage.max_mp}");
+        if (Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1") _output.WriteLine(story);
         Assert.Empty(pending);
         if (solution.EarlyGoalFail != null) Assert.True(failedFirst, $"level {solution.Level} no longer fails at the goal first: drop its mark; " + story);
         else Assert.False(play.Control.FailStageOn, story);
@@ -107,11 +114,11 @@ public class LevelSolutionTests
         return MathF.Abs(p.X - cell.X) < 0.35f && MathF.Abs(p.Z - cell.Y) < 0.35f;
     }
 
-    private static string Trace(GameObject ball, float t)
+    private static string Trace(GameObject ball, float t, int health)
     {
         var p = ball.Transform.Position;
         var v = ball.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
-        return string.Create(CultureInfo.InvariantCulture, $"  {t:0.00}: {p.X:0.00}, {p.Y:0.00}, {p.Z:0.00} | {v.X:0.0}, {v.Z:0.0}\n");
+        return string.Create(CultureInfo.InvariantCulture, $"  {t:0.00}: {p.X:0.00}, {p.Y:0.00}, {p.Z:0.00} | {v.X:0.0}, {v.Y:0.0}, {v.Z:0.0} | {health}\n");
     }
 
     /// <summary>Drives the play scene through its screen: drags, taps and button clicks.</summary>
@@ -191,6 +198,7 @@ public class LevelSolutionTests
             {
                 case SolutionAction.Place: Place(step); break;
                 case SolutionAction.Delete: Delete(step.Position); break;
+                case SolutionAction.Pass: break;
                 default: Turn(step.Position, step.Yaw); break;
             }
         }
@@ -206,18 +214,56 @@ public class LevelSolutionTests
         private void Place(SolutionStep step)
         {
             var entry = PaletteEntry(step.Piece);
-            var support = SupportCentre(step);
-            var to = Aim(support + new Vector3(0f, 0.5f, 0f), o => o.Tag is "base_box" or "move_box" or "gray_box" && o.Transform.Position == support);
+            var support = SupportOf(step, entry.GetComponent<DragControl>()!.position_y);
+            var to = Aim(TopOf(support), o => o == support);
             var before = _play.World.FindAllWithTag(step.Piece).ToHashSet();
             DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : 4);
             _play.Frames(1);
             var placed = _play.World.FindAllWithTag(step.Piece).Where(p => !before.Contains(p)).ToList();
             Assert.True(placed.Count == 1, $"{step}: {placed.Count} pieces placed; aimed at screen {to}, mana {_play.Mana.mp}");
             var part = placed[0];
+            if (step.On != null) SwingRound(support, part, step);
             Assert.True(Vector3.Distance(part.Transform.Position, step.Position) < 1e-3f,
                 $"{step}: the piece landed at {part.Transform.Position}");
-            Turn(step.Position, step.Yaw);
+            // A box or bridge looks the same at every yaw; only tags and lifts are turned to stand as their hints.
+            if (step.Piece is not ("move_box" or "move_bridge")) Turn(step.Position, step.Yaw);
         }
+
+        /// <summary>
+        /// A bridge hangs at the first free side of its support; the player turns the support with Rotate until the
+        /// bridge hangs where it must.
+        /// </summary>
+        private void SwingRound(GameObject support, GameObject bridge, SolutionStep step)
+        {
+            for (int press = 0; press < 3 && Vector3.Distance(bridge.Transform.Position, step.Position) >= 1e-3f; press++)
+            {
+                if (press == 0) Select(support.Transform.Position, null);
+                PressRotate();
+            }
+        }
+
+        /// <summary>
+        /// The support a piece lands on at the step's position: for a bridge the piece it names; for any other piece
+        /// the block, box or bridge straight below, whose reference point (a bridge's lowered by 0.25) lies one layer
+        /// under the snap point less the entry's height offset.
+        /// </summary>
+        private GameObject SupportOf(SolutionStep step, float heightOffset)
+        {
+            bool IsAt(GameObject o, Vector3 p) => Vector3.Distance(o.Transform.Position, p) < 1e-3f;
+            if (step.On is { } on)
+                return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag != "base_box" && o.Tag != "gray_box")
+                    ?? throw new Xunit.Sdk.XunitException($"{step}: no piece to hang from at {on}");
+            var reference = step.Position - new Vector3(0f, heightOffset + 1f, 0f);
+            return SupportTags.SelectMany(_play.World.FindAllWithTag)
+                .FirstOrDefault(o => IsAt(o, o.Tag is "move_bridge" or "move_up_down" ? reference + new Vector3(0f, 0.25f, 0f) : reference))
+                ?? throw new Xunit.Sdk.XunitException($"{step}: no support under {step.Position}");
+        }
+
+        private static readonly string[] SupportTags = { "base_box", "gray_box", "move_box", "move_bridge", "move_up_down" };
+
+        /// <summary>The middle of a support's top face (a bridge is a half-height slab).</summary>
+        private static Vector3 TopOf(GameObject support) =>
+            support.Transform.Position + new Vector3(0f, support.Tag == "move_bridge" ? 0.25f : 0.5f, 0f);
 
         /// <summary>
         /// A finger drag: the finger comes to rest over the target with a last small movement there, since the
@@ -232,10 +278,6 @@ public class LevelSolutionTests
             host.MovePointer(to);
             host.Release(to);
         }
-
-        private static Vector3 SupportCentre(SolutionStep step) => step.Piece.StartsWith("tag_", StringComparison.Ordinal)
-            ? step.Position - new Vector3(0f, 0.51f, 0f)
-            : step.Position - Vector3.UnitY;
 
         private void Delete(Vector3 at)
         {
