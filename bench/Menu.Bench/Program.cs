@@ -39,8 +39,8 @@ Console.WriteLine($"back to the menu, median of {Runs}: {Median(again):F1} ms (m
 
 static HeadlessHost Boot()
 {
-    var host = new HeadlessHost();
-    host.World.App = new ApplicationServices(new MemoryLog(), isDebugBuild: false, version: "1.0.0");
+    var app = new ApplicationServices(new MemoryLog(), new RecordingUrlLauncher(), version: "1.0.0");
+    var host = new HeadlessHost(new Rollway.Engine.World(new HostServices { App = app }));
     host.Boot(new RollwayGame());
     host.Frame();
     return host;

@@ -1,20 +1,17 @@
 using System.Numerics;
 using Raylib_cs;
-using Rollway.Desktop.Audio;
 using Rollway.Desktop.Interface;
 using Rollway.Desktop.Rendering;
 using Rollway.Engine;
-using Rollway.Engine.Ads;
-using Rollway.Engine.Audio;
-using Rollway.Engine.Hosting;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 
 namespace Rollway.Desktop;
 
 /// <summary>
-/// The window around a world: opens it, gives the world the desktop's services (application, preferences
-/// file, sound), feeds the pointer and keys in, runs one engine frame per drawn frame, and draws the scene
-/// and the interface into the letterboxed game screen.
+/// The window around a world: opens it, has the composition make the world on the desktop's platform, feeds the
+/// pointer and keys in, runs one engine frame per drawn frame, and draws the scene and the interface into the
+/// letterboxed game screen.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -35,6 +32,7 @@ internal sealed class DesktopHost
     };
 
     private readonly HostOptions _options;
+    private readonly DesktopComposition _composition;
     private readonly IApplicationServices _services;
     private readonly ILog _log;
     private readonly DataPaths _paths;
@@ -42,19 +40,20 @@ internal sealed class DesktopHost
     private bool _focused = true;
     private bool _paused;
 
-    /// <param name="services">The world's application services; the loop ends once they report a quit request.</param>
-    public DesktopHost(HostOptions options, IApplicationServices services, DataPaths paths)
+    /// <param name="composition">The platform and the game; the loop ends once its application services report a quit request.</param>
+    public DesktopHost(HostOptions options, DesktopComposition composition)
     {
         _options = options;
-        _services = services;
-        _log = services.Log;
-        _paths = paths;
+        _composition = composition;
+        _services = composition.App;
+        _log = composition.Log;
+        _paths = composition.Paths;
     }
 
     public static string FontDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>Runs the game until the window closes or the game asks to quit; returns the exit code.</summary>
-    public int Run(IGameRoot root)
+    public int Run()
     {
         if (!OpenWindow())
         {
@@ -62,22 +61,12 @@ internal sealed class DesktopHost
             return 2;
         }
 
-        RaylibAudioBackend? audio = null;
         SceneRenderer? scene = null;
         CanvasRenderer? canvases = null;
         try
         {
-            var world = new World
-            {
-                App = _services,
-                Prefs = new FilePreferencesStore(_paths.PreferencesFile, _log),
-                // No ads SDK on the desktop: the local provider stands in for one.
-                Ads = new LocalAdsProvider(),
-            };
-            var clips = new ClipSynthesizer().MakeAll();
-            foreach (var clip in clips) world.Clips.Add(new AudioClip(clip.Name, clip.Length));
-            audio = RaylibAudioBackend.TryOpen(clips, _log);
-            world.AudioBackend = audio != null ? audio : new NullAudioBackend();
+            var world = _composition.CreateWorld();
+            var root = _composition.Root;
             scene = new SceneRenderer(_log);
             canvases = new CanvasRenderer(FontDirectory, _log);
 
@@ -91,7 +80,6 @@ internal sealed class DesktopHost
         {
             canvases?.Dispose();
             scene?.Dispose();
-            audio?.Dispose();
             Raylib.CloseWindow();
         }
     }

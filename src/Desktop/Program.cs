@@ -1,7 +1,4 @@
-using Rollway.Desktop.Scenes;
-using Rollway.Engine.Hosting;
-using Rollway.Engine.Services;
-using Rollway.Game;
+using Rollway.Engine.Platform;
 
 namespace Rollway.Desktop;
 
@@ -48,20 +45,15 @@ public static class Program
             return 1;
         }
 
-        var log = new FileLog(paths.LogFile);
-        var services = new ApplicationServices(log, IsDebugBuild);
-        IGameRoot root = options.SceneTest ? new TestSceneRoot() : CreateGameRoot();
+        using var composition = new DesktopComposition(options, paths, IsDebugBuild);
         try
         {
-            return new DesktopHost(options, services, paths).Run(root);
+            return new DesktopHost(options, composition).Run();
         }
         catch (Exception e)
         {
-            log.Warning($"the game stopped on an error: {e}");
+            composition.Log.Warning($"the game stopped on an error: {e}");
             return 1;
         }
     }
-
-    /// <summary>The game this program runs (<c>--scene-test</c> shows the host's test scene instead).</summary>
-    private static IGameRoot CreateGameRoot() => new RollwayGame();
 }

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
+using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
@@ -7,26 +8,34 @@ using Rollway.Game.Levels;
 
 namespace Rollway.Game;
 
-/// <summary>The game as a host sees it: its scenes, its templates and the scene it opens with.</summary>
+/// <summary>
+/// The game as a host sees it: the world systems it runs on (physics, interface events, the end-of-frame write of
+/// the preferences and its settings), its scenes and templates, and the scene it opens with.
+/// </summary>
 public sealed class RollwayGame : IGameRoot
 {
     private readonly int? _startLevel;
     private readonly LevelCardBook _levels;
+    private readonly ShellSettings _settings;
 
     /// <param name="startLevel">Open straight into the play scene at this level (the app object is made first); otherwise the menu.</param>
     /// <param name="levels">The cards of the hand-made levels; the ones the game ships by default.</param>
-    public RollwayGame(int? startLevel = null, LevelCardBook? levels = null)
+    /// <param name="settings">The ad ids and the version check; none (no ids, the check off) when not given.</param>
+    public RollwayGame(int? startLevel = null, LevelCardBook? levels = null, ShellSettings? settings = null)
     {
         _startLevel = startLevel;
         _levels = levels ?? LevelCardBook.Embedded();
+        _settings = settings ?? ShellSettings.None;
     }
 
     public string FirstScene => _startLevel == null ? ShellScenes.Menu : PlayScene.Name;
 
     public void Configure(World world)
     {
-        if (world.Physics is NullPhysicsWorld) world.Physics = new JitterPhysicsWorld(world);
-        if (world.GetSystem<EventSystem>() == null) world.AddSystem(new EventSystem(world));
+        world.Physics = new JitterPhysicsWorld(world);
+        world.AddSystem(new EventSystem(world));
+        world.AddSystem(new PreferencesFlusher());
+        world.AddSystem(_settings);
         ObjectTemplates.Register(world);
         LevelTemplates.Register(world, _levels);
         PlayScene.Register(world);

@@ -73,7 +73,7 @@ internal sealed class CanvasRenderer : IDisposable
             {
                 case Image image when image.IsActiveAndEnabled:
                     var tint = obj.GetComponent<Button>() is { Enabled: true } button ? button.Tint : Engine.Color.White;
-                    _sprites.Paint(image.Sprite, rect, Colors.ToRaylib(Multiply(image.Color, tint)), unit);
+                    _sprites.Paint(image.Sprite, image.Icon, rect, Colors.ToRaylib(Multiply(image.Color, tint)), unit);
                     break;
                 case Slider slider when slider.IsActiveAndEnabled:
                     DrawSlider(slider, obj, rect, unit);

@@ -1,19 +1,23 @@
 using System.Numerics;
 using Raylib_cs;
+using Rollway.Engine.UI;
 
 namespace Rollway.Desktop.Interface;
 
 /// <summary>
 /// Paints the named pictures an image can show, filling a window rectangle: "star", "circle", "lock",
-/// "arrow_left", "arrow_right", a plain rectangle for none, a rounded panel for any other name, and on
-/// "piece_" + a piece's tag ("piece_move_box", "piece_tag_direction", ...) a small picture of that piece.
+/// "arrow_left", "arrow_right", a plain rectangle for none and a rounded panel for any other name; then the
+/// image's icon, if it has one.
 /// </summary>
 internal sealed class SpritePainter
 {
     private readonly Vector2[] _starPoints = new Vector2[12];
+    private readonly IconPainter _icons;
+
+    public SpritePainter() => _icons = new IconPainter(this);
 
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, for corner radii that look the same at any size.</param>
-    public void Paint(string? sprite, Rectangle r, Raylib_cs.Color color, float pixelsPerUnit)
+    public void Paint(string? sprite, Icon? icon, Rectangle r, Raylib_cs.Color color, float pixelsPerUnit)
     {
         if (r.Width <= 0 || r.Height <= 0 || color.A == 0) return;
         switch (sprite)
@@ -39,48 +43,9 @@ internal sealed class SpritePainter
                 break;
             default:
                 Panel(r, color, 18f * pixelsPerUnit);
-                if (sprite.StartsWith("piece_", StringComparison.Ordinal)) PieceIcon(sprite["piece_".Length..], r);
                 break;
         }
-    }
-
-    private static readonly Raylib_cs.Color IconColor = new(70, 86, 120, 255);
-
-    /// <summary>A small picture of a palette entry's piece, drawn over its panel a little above the centre.</summary>
-    private static void PieceIcon(string piece, Rectangle r)
-    {
-        float s = MathF.Min(r.Width, r.Height) * 0.42f;
-        var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height * 0.42f);
-        switch (piece)
-        {
-            case "move_box":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y - s / 2, s, s), IconColor);
-                break;
-            case "move_bridge":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y - s / 6, s, s / 3), IconColor);
-                break;
-            case "move_up_down":
-                Raylib.DrawTriangle(new Vector2(c.X + s / 2, c.Y - s / 2), new Vector2(c.X - s / 2, c.Y + s / 2), new Vector2(c.X + s / 2, c.Y + s / 2), IconColor);
-                break;
-            case "tag_direction":
-                Arrow(new Rectangle(c.X - s / 2, c.Y - s / 2, s, s), IconColor, pointsRight: true);
-                break;
-            case "tag_jump":
-                Raylib.DrawTriangle(new Vector2(c.X, c.Y - s / 2), new Vector2(c.X - s / 2, c.Y + s / 2), new Vector2(c.X + s / 2, c.Y + s / 2), IconColor);
-                break;
-            case "tag_hp":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y - s / 8, s, s / 4), IconColor);
-                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 8, c.Y - s / 2, s / 4, s), IconColor);
-                break;
-            case "tag_mp":
-                Raylib.DrawTriangle(new Vector2(c.X, c.Y - s / 2), new Vector2(c.X - s / 2, c.Y), new Vector2(c.X + s / 2, c.Y), IconColor);
-                Raylib.DrawTriangle(new Vector2(c.X - s / 2, c.Y), new Vector2(c.X, c.Y + s / 2), new Vector2(c.X + s / 2, c.Y), IconColor);
-                break;
-            case "tag_landing":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - s / 2, c.Y + s / 4, s, s / 5), IconColor);
-                Raylib.DrawCircleV(new Vector2(c.X, c.Y - s / 8), s / 4, IconColor);
-                break;
-        }
+        if (icon is { } i) _icons.Paint(i, r);
     }
 
     /// <summary>A rectangle with round corners of about <paramref name="radius"/> pixels.</summary>
@@ -91,7 +56,7 @@ internal sealed class SpritePainter
         Raylib.DrawRectangleRounded(r, roundness, 8, color);
     }
 
-    private void Star(Rectangle r, Raylib_cs.Color color)
+    public void Star(Rectangle r, Raylib_cs.Color color)
     {
         var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height * 0.53f);
         float outer = MathF.Min(r.Width, r.Height) * 0.5f;
@@ -123,7 +88,7 @@ internal sealed class SpritePainter
         Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.03f, body.Y + body.Height * 0.4f, size * 0.06f, body.Height * 0.35f), hole);
     }
 
-    private static void Arrow(Rectangle r, Raylib_cs.Color color, bool pointsRight)
+    public static void Arrow(Rectangle r, Raylib_cs.Color color, bool pointsRight)
     {
         float size = MathF.Min(r.Width, r.Height) * 0.8f;
         var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);

@@ -1,31 +1,25 @@
 using System.Numerics;
+using Rollway.Engine;
 
 namespace Rollway.Desktop.Rendering;
 
 /// <summary>The marks painted on the top of a shape, in its unit square, facing up at height y.</summary>
 internal static class DecorationMarks
 {
-    private static readonly string[] Known = { "arrow", "start", "goal", "heal", "mana", "jump", "landing" };
-
-    /// <summary>Every decoration that paints a mark.</summary>
-    public static IReadOnlyList<string> Names => Known;
-
-    public static bool IsKnown(string decoration) => Array.IndexOf(Known, decoration) >= 0;
-
-    public static void Add(MeshBuilder b, string decoration, float y)
+    public static void Add(MeshBuilder b, Mark mark, float y)
     {
         Vector3 P(float x, float z) => new(x, y, z);
-        switch (decoration)
+        switch (mark)
         {
-            case "arrow": // points along +x
+            case Mark.Arrow:
                 b.Quad(P(-0.32f, -0.09f), P(-0.32f, 0.09f), P(0.06f, 0.09f), P(0.06f, -0.09f), Vector3.UnitY);
                 b.Triangle(P(0.06f, -0.26f), P(0.06f, 0.26f), P(0.36f, 0f), Vector3.UnitY);
                 break;
-            case "start":
+            case Mark.DotInRing:
                 Ring(b, y, 0.22f, 0.32f);
                 Disc(b, y, 0.1f);
                 break;
-            case "goal": // a chequered square
+            case Mark.Chequer:
                 for (int i = 0; i < 4; i++)
                 for (int j = 0; j < 4; j++)
                 {
@@ -34,18 +28,18 @@ internal static class DecorationMarks
                     b.Quad(P(x0, z0), P(x0, z0 + 0.15f), P(x0 + 0.15f, z0 + 0.15f), P(x0 + 0.15f, z0), Vector3.UnitY);
                 }
                 break;
-            case "heal": // a plus
+            case Mark.Plus:
                 b.Quad(P(-0.28f, -0.09f), P(-0.28f, 0.09f), P(0.28f, 0.09f), P(0.28f, -0.09f), Vector3.UnitY);
                 b.Quad(P(-0.09f, -0.28f), P(-0.09f, 0.28f), P(0.09f, 0.28f), P(0.09f, -0.28f), Vector3.UnitY);
                 break;
-            case "mana": // a diamond
+            case Mark.Diamond:
                 b.Quad(P(-0.3f, 0f), P(0f, 0.2f), P(0.3f, 0f), P(0f, -0.2f), Vector3.UnitY);
                 break;
-            case "jump": // two chevrons along +x
+            case Mark.Chevrons:
                 Chevron(b, y, -0.18f);
                 Chevron(b, y, 0.1f);
                 break;
-            case "landing": // a target
+            case Mark.Target:
                 Ring(b, y, 0.26f, 0.34f);
                 Ring(b, y, 0.1f, 0.17f);
                 break;

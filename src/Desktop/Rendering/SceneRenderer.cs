@@ -102,7 +102,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private bool TryMakeItem(MeshRenderer r, Vector3 cameraPosition, out DrawItem item)
     {
-        var mesh = _meshes.Get(r.Shape, r.Decoration);
+        var mesh = _meshes.Get(r.Shape, r.Mark);
         var size = r.Shape == Shape.Tile ? new Vector3(r.Size.X, 1f, r.Size.Z) : r.Size;
         var model = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(r.Offset) * r.Transform.LocalToWorld;
         item = default;

@@ -4,7 +4,7 @@ using Rollway.Engine;
 namespace Rollway.Desktop.Rendering;
 
 /// <summary>
-/// The unit meshes of every shape, made once and kept per shape and decoration. Sizes are one unit across,
+/// The unit meshes of every shape, made once and kept per shape and mark. Sizes are one unit across,
 /// centred on the origin, except where a shape's description says otherwise (the slab's bottom lies at -0.5).
 /// </summary>
 internal sealed class ShapeMeshes
@@ -14,24 +14,24 @@ internal sealed class ShapeMeshes
 
     private const float MarkLift = 0.004f;
 
-    private readonly Dictionary<(Shape, string?), ShapeMesh> _meshes = new();
+    private readonly Dictionary<(Shape, Mark), ShapeMesh> _meshes = new();
 
-    /// <summary>The mesh of a shape with its marks; an unknown decoration, or one the shape cannot carry, draws none.</summary>
-    public ShapeMesh Get(Shape shape, string? decoration)
+    /// <summary>The mesh of a shape with its mark; a shape that cannot carry marks draws none.</summary>
+    public ShapeMesh Get(Shape shape, Mark mark)
     {
         // Asked for every renderer every frame: the pair as asked finds its mesh in one look-up.
-        var asked = (shape, decoration);
+        var asked = (shape, mark);
         if (_meshes.TryGetValue(asked, out var mesh)) return mesh;
-        if (decoration != null && (!DecorationMarks.IsKnown(decoration) || !CarriesMarks(shape))) decoration = null;
-        var key = (shape, decoration);
-        if (!_meshes.TryGetValue(key, out mesh)) _meshes[key] = mesh = Make(shape, decoration);
+        if (!CarriesMarks(shape)) mark = Mark.None;
+        var key = (shape, mark);
+        if (!_meshes.TryGetValue(key, out mesh)) _meshes[key] = mesh = Make(shape, mark);
         _meshes[asked] = mesh;
         return mesh;
     }
 
     private static bool CarriesMarks(Shape shape) => shape is Shape.Tile or Shape.Box or Shape.Slab;
 
-    private static ShapeMesh Make(Shape shape, string? decoration)
+    private static ShapeMesh Make(Shape shape, Mark mark)
     {
         var b = new MeshBuilder { TwoSided = shape is Shape.Tile or Shape.Quad };
         switch (shape)
@@ -45,11 +45,11 @@ internal sealed class ShapeMeshes
             case Shape.Star: AddStar(b); break;
         }
 
-        if (decoration != null)
+        if (mark != Mark.None)
         {
             float top = shape switch { Shape.Tile => TileLift, Shape.Slab => 0f, _ => 0.5f } + MarkLift;
             b.Marking = true;
-            DecorationMarks.Add(b, decoration, top);
+            DecorationMarks.Add(b, mark, top);
         }
 
         return b.Build();

@@ -54,9 +54,9 @@ internal sealed class TestSceneRoot : IGameRoot
         Piece(world, board, Shape.Box, new Vector3(3, 1, 7), BlockDark, outline: true);
         Piece(world, board, Shape.Ramp, new Vector3(1, 1, 7), Color.FromBytes(201, 178, 140), outline: true);
         Piece(world, board, Shape.Slab, new Vector3(6, 1, 2), Color.FromBytes(170, 200, 120), outline: true);
-        Piece(world, board, Shape.Tile, new Vector3(5, 0.5f, 4), Color.FromBytes(90, 150, 235), decoration: "arrow");
-        Piece(world, board, Shape.Tile, new Vector3(1, 0.5f, 1), Color.FromBytes(110, 190, 110), decoration: "start");
-        Piece(world, board, Shape.Tile, new Vector3(7, 0.5f, 8), Color.FromBytes(240, 240, 240), decoration: "goal");
+        Piece(world, board, Shape.Tile, new Vector3(5, 0.5f, 4), Color.FromBytes(90, 150, 235), mark: Mark.Arrow);
+        Piece(world, board, Shape.Tile, new Vector3(1, 0.5f, 1), Color.FromBytes(110, 190, 110), mark: Mark.DotInRing);
+        Piece(world, board, Shape.Tile, new Vector3(7, 0.5f, 8), Color.FromBytes(240, 240, 240), mark: Mark.Chequer);
         var preview = Piece(world, board, Shape.Box, new Vector3(6, 1, 8), Color.FromBytes(80, 140, 255, 110), outline: true);
         preview.GetComponent<MeshRenderer>()!.Transparent = true;
 
@@ -76,7 +76,7 @@ internal sealed class TestSceneRoot : IGameRoot
     }
 
     private static GameObject Piece(World world, GameObject parent, Shape shape, Vector3 position, Color color,
-        bool outline = false, string? decoration = null)
+        bool outline = false, Mark mark = Mark.None)
     {
         var obj = world.CreateObject(shape.ToString(), parent.Transform);
         obj.Transform.Position = position;
@@ -84,7 +84,7 @@ internal sealed class TestSceneRoot : IGameRoot
         renderer.Shape = shape;
         renderer.Color = color;
         renderer.Outline = outline;
-        renderer.Decoration = decoration;
+        renderer.Mark = mark;
         return obj;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Engine.Hosting;
 
 namespace Rollway.Engine;
 
@@ -18,8 +19,16 @@ public sealed partial class World
     private long _nextId;
     private int _batchDepth;
 
-    public World()
+    /// <param name="services">What the host hands in; inert stand-ins for whatever it leaves out, and for all of it when null.</param>
+    public World(HostServices? services = null)
     {
+        services ??= new HostServices();
+        App = services.App;
+        Prefs = services.Prefs;
+        Web = services.Web;
+        Random = services.Random;
+        Ads = services.Ads;
+        AudioBackend = services.Audio;
         Time = new GameTime();
         Input = new Input();
         Screen = new Screen();
@@ -42,7 +51,14 @@ public sealed partial class World
 
     public IReadOnlyList<GameObject> Objects => _objects;
 
-    public void AddSystem(IWorldSystem system) => _systems.Add(system);
+    /// <summary>Adds an engine system; a world holds one system of each kind.</summary>
+    public void AddSystem(IWorldSystem system)
+    {
+        foreach (var s in _systems)
+            if (s.GetType() == system.GetType())
+                throw new InvalidOperationException($"the world already has a {system.GetType().Name}");
+        _systems.Add(system);
+    }
 
     public T? GetSystem<T>() where T : class
     {

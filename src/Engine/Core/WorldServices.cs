@@ -5,24 +5,18 @@ namespace Rollway.Engine;
 
 public sealed partial class World
 {
-    private IApplicationServices? _app;
-
     /// <summary>Information and warning lines.</summary>
     public ILog Log => App.Log;
 
-    /// <summary>Version, quit, open a URL, debug flag; headless by default.</summary>
-    public IApplicationServices App
-    {
-        get => _app ??= new ApplicationServices(new MemoryLog(), isDebugBuild: false);
-        set => _app = value;
-    }
+    /// <summary>Version, quit, open a URL, debug flag.</summary>
+    public IApplicationServices App { get; }
 
-    /// <summary>The key-value preferences store; in memory unless the host sets a file-backed one.</summary>
-    public IPreferencesStore Prefs { get; set; } = new MemoryPreferencesStore();
+    /// <summary>The key-value preferences store.</summary>
+    public IPreferencesStore Prefs { get; }
 
-    public IWebClient Web { get; set; } = new HttpWebClient();
+    public IWebClient Web { get; }
 
-    public IRandomSource Random { get; set; } = new SystemRandomSource();
+    public IRandomSource Random { get; }
 
-    public IAdsProvider Ads { get; set; } = new NeverLoadingAdsProvider();
+    public IAdsProvider Ads { get; }
 }

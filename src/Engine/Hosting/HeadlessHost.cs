@@ -11,6 +11,7 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameTime = 1f / 60f;
 
+    /// <param name="world">The world to run, made on the services the caller hands in; a world on inert stand-ins when null.</param>
     public HeadlessHost(World? world = null, float frameTime = DefaultFrameTime)
     {
         World = world ?? new World();

@@ -24,6 +24,6 @@ public sealed class MeshRenderer : Component
     /// <summary>Drawn after the solid pass, blended by the colour's alpha (previews, hints).</summary>
     public bool Transparent { get; set; }
 
-    /// <summary>A named extra the host paints on the shape: "arrow" (points along local +x), "start", "goal", "heal", "mana", "jump", "landing".</summary>
-    public string? Decoration { get; set; }
+    /// <summary>The mark the host paints on the shape's top face (tiles, boxes and slabs carry marks).</summary>
+    public Mark Mark { get; set; }
 }

@@ -2,33 +2,29 @@ using System.Reflection;
 
 namespace Rollway.Engine.Services;
 
-/// <summary>The desktop application services.</summary>
+/// <summary>
+/// The application around the game: its log, version and build kind, the quit request, and opening web
+/// addresses, which are checked here before the launcher sees them.
+/// </summary>
 public sealed class ApplicationServices : IApplicationServices
 {
     public const string UnknownVersion = "0.0.0";
-    public const string BrowserLauncher = "xdg-open";
 
-    private readonly Func<string, string, bool> _startProcess;
+    private readonly IUrlLauncher _launcher;
     private volatile bool _quitRequested;
 
     /// <param name="log">Where refusals and failures are reported.</param>
+    /// <param name="launcher">What opens the addresses that pass the check.</param>
     /// <param name="isDebugBuild">Whether the host was built for debugging.</param>
     /// <param name="version">Version text; read from the entry assembly when null.</param>
-    /// <param name="startProcess">
-    /// Starts a program with one argument and says whether it started; a real process
-    /// launcher when null.
-    /// </param>
-    public ApplicationServices(
-        ILog log,
-        bool isDebugBuild,
-        string? version = null,
-        Func<string, string, bool>? startProcess = null)
+    public ApplicationServices(ILog log, IUrlLauncher launcher, bool isDebugBuild = false, string? version = null)
     {
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(launcher);
         Log = log;
+        _launcher = launcher;
         IsDebugBuild = isDebugBuild;
         Version = version ?? VersionOf(Assembly.GetEntryAssembly());
-        _startProcess = startProcess ?? ProcessLauncher.Start;
     }
 
     public ILog Log { get; }
@@ -51,12 +47,12 @@ public sealed class ApplicationServices : IApplicationServices
 
         // The normalised, escaped form goes to the launcher as a single argument.
         string address = uri.AbsoluteUri;
-        if (_startProcess(BrowserLauncher, address))
+        if (_launcher.Open(address))
         {
             return true;
         }
 
-        Log.Warning($"could not start {BrowserLauncher} for {address}");
+        Log.Warning($"could not start {_launcher.Name} for {address}");
         return false;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Levels;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Levels;
 
@@ -8,15 +9,11 @@ namespace Rollway.Game.Levels;
 /// </summary>
 public sealed record HintObject(string Kind, Vector3 Position, float Yaw)
 {
-    public const string TagDirectionOn = "tag_direction_on";
-    public const string MoveBoxOn = "move_box_on";
-    public const string MoveBridgeOn = "move_bridge_on";
-    public const string MoveUpDownOn = "move_up_down_on";
-
-    public static readonly IReadOnlyList<string> Kinds = new[] { TagDirectionOn, MoveBoxOn, MoveBridgeOn, MoveUpDownOn };
+    /// <summary>The kinds a hint step may place: one per piece that hints can show.</summary>
+    public static readonly IReadOnlyList<string> Kinds = PieceCatalog.HintKinds.ToArray();
 
     public string TemplatePath => TemplatePathOf(Kind);
 
     /// <summary>The template path of a hint kind: "Objects/" + kind.</summary>
-    public static string TemplatePathOf(string kind) => "Objects/" + kind;
+    public static string TemplatePathOf(string kind) => ObjectPaths.Object(kind);
 }

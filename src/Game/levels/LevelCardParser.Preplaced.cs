@@ -34,8 +34,7 @@ public static partial class LevelCardParser
         if (!m.Success) throw new FormatException("expected - role: piece (x, y, z) yaw a[; on support]; mana m.");
         string role = m.Groups[1].Value, tag = m.Groups[2].Value;
         if (laid.Any(p => p.Role == role)) throw new FormatException($"pre-placed piece {role} is named twice");
-        var template = PiecePaths.InPaletteOrder.FirstOrDefault(path => path[(path.LastIndexOf('/') + 1)..] == tag)
-            ?? throw new FormatException($"unknown piece \"{tag}\"");
+        var template = PieceCatalog.WithTag(tag)?.TemplatePath ?? throw new FormatException($"unknown piece \"{tag}\"");
         string? support = m.Groups[5].Success ? m.Groups[5].Value : null;
         if (support != null && laid.All(p => p.Role != support))
             throw new FormatException($"support {support} is not a pre-placed piece laid before {role}");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Levels;
 

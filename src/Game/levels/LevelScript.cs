@@ -26,7 +26,7 @@ public sealed class LevelScript : Component
     protected override void Start()
     {
         if (data.camera_control_off)
-            FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.onCameraConrol = false;
+            FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.onCameraConrol = false;
         stage_script = stage.GetComponent<Stage>()!;
         setBaseStage();
         setStage();
@@ -35,7 +35,7 @@ public sealed class LevelScript : Component
     public void setBaseStage()
     {
         PaletteHiding.Apply(World, data.pieces);
-        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
+        FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
         FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
 
         if (!data.goal_created_last) PlaceBlock(GoalTemplate, data.goal);

@@ -12,8 +12,6 @@ namespace Rollway.Game.Levels;
 /// </summary>
 public static class LevelTemplates
 {
-    public const string PathPrefix = "Stages/stage";
-
     /// <summary>The first level number that is generated rather than laid out by hand.</summary>
     public const int FirstGeneratedLevel = 101;
 
@@ -43,8 +41,8 @@ public static class LevelTemplates
     /// <summary>The level number of a template path "Stages/stage" + N (N written plainly in decimal), or none.</summary>
     public static int? LevelNumberOf(string path)
     {
-        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal)) return null;
-        var digits = path[PathPrefix.Length..];
+        if (!path.StartsWith(ObjectPaths.LevelPrefix, StringComparison.Ordinal)) return null;
+        var digits = path[ObjectPaths.LevelPrefix.Length..];
         if (digits.Length == 0 || digits.Length > 9 || digits[0] == '0' || !digits.All(char.IsAsciiDigit)) return null;
         return int.Parse(digits, CultureInfo.InvariantCulture);
     }
@@ -82,7 +80,7 @@ public static class LevelTemplates
     private static (GameObject Root, GameObject Stage) BuildBase(World world, int level, LevelValues values, int stars)
     {
         var root = GameObject.CreateTemplate(world, "stage" + level);
-        var stageObject = new GameObject(world, "Stage", root.Transform, "stage");
+        var stageObject = new GameObject(world, "Stage", root.Transform, SceneTags.Stage);
         var stage = stageObject.AddComponent<Stage>();
         stage.stage_length = values.stage_length;
         stage.max_hp = values.max_hp;

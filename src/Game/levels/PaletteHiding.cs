@@ -9,39 +9,13 @@ namespace Rollway.Game.Levels;
 /// </summary>
 internal static class PaletteHiding
 {
-    private static readonly PieceKind[] PaletteOrder = Enum.GetValues<PieceKind>();
-
     public static void Apply(World world, IReadOnlyList<PieceKind> offered)
     {
         var controller = world.FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
-        foreach (var kind in PaletteOrder)
-            if (!offered.Contains(kind))
-                Entry(controller, kind).SetActive(false);
-        for (int slot = 9 - offered.Count; slot <= 8; slot++)
-            Lock(controller, slot).SetActive(false);
+        foreach (var piece in PieceCatalog.All)
+            if (!offered.Contains(piece.Kind))
+                piece.Entry(controller).SetActive(false);
+        for (int number = PaletteLocks.Count + 1 - offered.Count; number <= PaletteLocks.Count; number++)
+            PaletteLocks.Of(controller, number).SetActive(false);
     }
-
-    private static GameObject Entry(StageControl c, PieceKind kind) => kind switch
-    {
-        PieceKind.MoveBox => c.LurmoMoveBox,
-        PieceKind.MoveUpDown => c.LurmoMoveUpdown,
-        PieceKind.MoveBridge => c.LurmoMoveBridge,
-        PieceKind.TagDirection => c.LurmoTagDirection,
-        PieceKind.TagLanding => c.LurmoTagLanding,
-        PieceKind.TagJump => c.LurmoTagJump,
-        PieceKind.TagHp => c.LurmoTagHP,
-        _ => c.LurmoTagMP,
-    };
-
-    private static GameObject Lock(StageControl c, int slot) => slot switch
-    {
-        1 => c.LurmoLock1,
-        2 => c.LurmoLock2,
-        3 => c.LurmoLock3,
-        4 => c.LurmoLock4,
-        5 => c.LurmoLock5,
-        6 => c.LurmoLock6,
-        7 => c.LurmoLock7,
-        _ => c.LurmoLock8,
-    };
 }

@@ -7,11 +7,11 @@ namespace Rollway.Desktop.E2E.HostLogic;
 /// <summary>The renderer skips faces turned away from the camera, so a wrongly wound or wrongly facing triangle vanishes.</summary>
 public sealed class ShapeMeshTests
 {
-    public static TheoryData<Shape, string?> Meshes()
+    public static TheoryData<Shape, Mark> Meshes()
     {
-        var data = new TheoryData<Shape, string?>();
-        foreach (var shape in Enum.GetValues<Shape>()) data.Add(shape, null);
-        foreach (string mark in DecorationMarks.Names)
+        var data = new TheoryData<Shape, Mark>();
+        foreach (var shape in Enum.GetValues<Shape>()) data.Add(shape, Mark.None);
+        foreach (var mark in Enum.GetValues<Mark>().Where(m => m != Mark.None))
         {
             data.Add(Shape.Tile, mark);
             data.Add(Shape.Box, mark);
@@ -21,9 +21,9 @@ public sealed class ShapeMeshTests
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void EveryTriangleWindsCounterClockwiseAboutItsFaceNormal(Shape shape, string? decoration)
+    public void EveryTriangleWindsCounterClockwiseAboutItsFaceNormal(Shape shape, Mark mark)
     {
-        var mesh = new ShapeMeshes().Get(shape, decoration);
+        var mesh = new ShapeMeshes().Get(shape, mark);
         Assert.NotEmpty(mesh.FaceNormals);
         for (int t = 0; t < mesh.FaceNormals.Length; t++)
         {
@@ -40,7 +40,7 @@ public sealed class ShapeMeshTests
     [InlineData(Shape.Star)]
     public void SolidShapesFaceOutwards(Shape shape)
     {
-        var mesh = new ShapeMeshes().Get(shape, null);
+        var mesh = new ShapeMeshes().Get(shape, Mark.None);
         var inside = mesh.Positions.Aggregate(Vector3.Zero, (sum, p) => sum + p) / mesh.Positions.Length;
         for (int t = 0; t < mesh.FaceNormals.Length; t++)
         {
@@ -50,19 +50,19 @@ public sealed class ShapeMeshTests
     }
 
     [Theory]
-    [InlineData(Shape.Tile, null)]
-    [InlineData(Shape.Tile, "arrow")]
-    [InlineData(Shape.Quad, null)]
-    public void FlatShapesShowFromBothSides(Shape shape, string? decoration)
+    [InlineData(Shape.Tile, Mark.None)]
+    [InlineData(Shape.Tile, Mark.Arrow)]
+    [InlineData(Shape.Quad, Mark.None)]
+    public void FlatShapesShowFromBothSides(Shape shape, Mark mark)
     {
-        var mesh = new ShapeMeshes().Get(shape, decoration);
+        var mesh = new ShapeMeshes().Get(shape, mark);
         Assert.Equal(mesh.FaceNormals.Count(n => n.Y > 0.5f || n.Z < -0.5f), mesh.FaceNormals.Count(n => n.Y < -0.5f || n.Z > 0.5f));
     }
 
     [Fact]
     public void TheRampClimbsTowardsPlusX()
     {
-        var top = new ShapeMeshes().Get(Shape.Ramp, null).Positions.Where(p => p.Y > 0.49f).ToArray();
+        var top = new ShapeMeshes().Get(Shape.Ramp, Mark.None).Positions.Where(p => p.Y > 0.49f).ToArray();
         Assert.NotEmpty(top);
         Assert.All(top, p => Assert.Equal(0.5f, p.X, 3));
     }
@@ -70,7 +70,7 @@ public sealed class ShapeMeshTests
     [Fact]
     public void MarksLieAboveTheSurfaceTheyArePaintedOn()
     {
-        var mesh = new ShapeMeshes().Get(Shape.Tile, "arrow");
+        var mesh = new ShapeMeshes().Get(Shape.Tile, Mark.Arrow);
         float surface = mesh.Positions.Where((_, i) => !mesh.Marked[i]).Max(p => p.Y);
         var marks = mesh.Positions.Where((_, i) => mesh.Marked[i]).ToArray();
         Assert.NotEmpty(marks);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rollway.Desktop.E2E.Support;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game;
@@ -77,7 +78,7 @@ public sealed class PlayByMouseTests
     {
         private readonly HeadlessHost _host;
         private World World => _host.World;
-        private StageControl Control => World.FindWithTag("stage_control")!.GetComponent<StageControl>()!;
+        private StageControl Control => World.FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
 
         public Rehearsal(int reachedLevel)
         {
@@ -102,7 +103,7 @@ public sealed class PlayByMouseTests
             var button = World.Objects.First(o => o.Name == "ButtonLevel" && IsShown(o) && o.GetComponentInChildren<Text>()?.Content == label);
             var point = _host.ScreenPointOf(button);
             _host.Click(button);
-            _host.RunUntil(() => World.FindWithTag("stage_control") != null, 120, "the play scene");
+            _host.RunUntil(() => World.FindWithTag(SceneTags.StageControl) != null, 120, "the play scene");
             _host.Frames(2);
             return point;
         }
@@ -114,7 +115,7 @@ public sealed class PlayByMouseTests
             var cell = new Vector2(top.X, top.Y);
             _host.Drag(entry, cell);
             _host.Frames(2);
-            Assert.Single(World.FindAllWithTag("tag_direction"));
+            Assert.Single(World.FindAllWithTag(SceneTags.TagDirection));
             return (entry, cell);
         }
 

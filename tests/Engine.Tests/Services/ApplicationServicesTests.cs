@@ -7,21 +7,20 @@ namespace Rollway.Engine.Tests.Services;
 public sealed class ApplicationServicesTests
 {
     private readonly MemoryLog _log = new();
-    private readonly List<(string Program, string Argument)> _launches = new();
-    private bool _launchSucceeds = true;
+    private readonly RecordingUrlLauncher _launcher = new();
 
     [Theory]
     [InlineData("https://rollway.example/levels?id=3", "https://rollway.example/levels?id=3")]
     [InlineData("HTTP://Rollway.Example", "http://rollway.example/")]
     [InlineData("  https://rollway.example/a b  ", "https://rollway.example/a%20b")]
     [InlineData("https://rollway.example/;rm -rf ~", "https://rollway.example/;rm%20-rf%20~")]
-    public void WebAddressesAreHandedToXdgOpenAsOneArgument(string url, string expectedArgument)
+    public void WebAddressesAreHandedToTheLauncherNormalisedAndEscaped(string url, string expectedAddress)
     {
         ApplicationServices services = Create();
 
         Assert.True(services.OpenUrl(url));
 
-        Assert.Equal([("xdg-open", expectedArgument)], _launches);
+        Assert.Equal([expectedAddress], _launcher.Opened);
         Assert.Empty(_log.Warnings);
     }
 
@@ -41,18 +40,18 @@ public sealed class ApplicationServicesTests
 
         Assert.False(services.OpenUrl(url));
 
-        Assert.Empty(_launches);
+        Assert.Empty(_launcher.Opened);
         Assert.Contains("refused", Assert.Single(_log.Warnings));
     }
 
     [Fact]
     public void LauncherThatFailsIsReported()
     {
-        _launchSucceeds = false;
+        _launcher.Succeeds = false;
 
         Assert.False(Create().OpenUrl("https://rollway.example/"));
 
-        Assert.Contains("could not start xdg-open", Assert.Single(_log.Warnings));
+        Assert.Contains($"could not start {_launcher.Name} for https://rollway.example/", Assert.Single(_log.Warnings));
     }
 
     [Fact]
@@ -69,7 +68,7 @@ public sealed class ApplicationServicesTests
     [Fact]
     public void GivenVersionAndBuildKindAreKept()
     {
-        var services = new ApplicationServices(_log, isDebugBuild: true, version: "2.1.0-rc1", startProcess: Launch);
+        var services = new ApplicationServices(_log, _launcher, isDebugBuild: true, version: "2.1.0-rc1");
 
         Assert.Equal("2.1.0-rc1", services.Version);
         Assert.True(services.IsDebugBuild);
@@ -91,13 +90,7 @@ public sealed class ApplicationServicesTests
         Assert.Equal("0.0.0", ApplicationServices.VersionOf(null));
     }
 
-    private ApplicationServices Create() => new(_log, isDebugBuild: false, version: "1.0.0", startProcess: Launch);
-
-    private bool Launch(string program, string argument)
-    {
-        _launches.Add((program, argument));
-        return _launchSucceeds;
-    }
+    private ApplicationServices Create() => new(_log, _launcher, isDebugBuild: false, version: "1.0.0");
 
     private static Assembly AssemblyWithVersion(string? informationalVersion)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Hosting;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
@@ -11,7 +12,7 @@ public class GeneratedLevelTests
 {
     private const int Level = 101;
 
-    private static PlayHarness Boot(ScriptedRandom random, int level = Level) => PlayHarness.Boot(level, w => w.Random = random);
+    private static PlayHarness Boot(ScriptedRandom random, int level = Level) => PlayHarness.Boot(level, services: new HostServices { Random = random });
 
     /// <summary>The cells each board covers, by the rule that defines it rather than by its file.</summary>
     public static bool OnBoard(char board, int x, int z) => board switch

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
 
 namespace Rollway.Game.Tests.Levels;

@@ -314,13 +314,7 @@ public class LevelSolutionTests
             _play.Frames(1);
         }
 
-        private GameObject PaletteEntry(string piece) => piece switch
-        {
-            "tag_direction" => Control.LurmoTagDirection,
-            "move_box" => Control.LurmoMoveBox,
-            "move_bridge" => Control.LurmoMoveBridge,
-            "move_up_down" => Control.LurmoMoveUpdown,
-            _ => throw new ArgumentException($"no palette entry for {piece}"),
-        };
+        private GameObject PaletteEntry(string piece) =>
+            PieceCatalog.WithTag(piece)?.Entry(Control) ?? throw new ArgumentException($"no palette entry for {piece}");
     }
 }

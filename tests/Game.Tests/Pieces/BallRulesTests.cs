@@ -10,7 +10,7 @@ public class BallRulesTests
     public void A_ball_waiting_for_its_launch_is_never_reported_stopped_and_a_stopped_one_once()
     {
         var board = new PieceBoard().Row(-3, 3).Boot();
-        board.Place(PiecePaths.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
+        board.Place(PieceKind.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
         board.PressPlay();
         board.Steps(24); // at rest on the start tag, 0.48 s, launch still pending
         Assert.Equal(0, board.Play.OutZone.cnt);
@@ -44,7 +44,7 @@ public class BallRulesTests
         if (surface == "goal") board.Goal = new Vector3(2, 0, 0);
         else board.BaseBoxes.Add(new Vector3(2, 0, 0));
         board.Boot();
-        if (surface == "landing tag") board.Place(PiecePaths.TagLanding, new Vector3(2, 0.51f, 0));
+        if (surface == "landing tag") board.Place(PieceKind.TagLanding, new Vector3(2, 0.51f, 0));
         board.Launch();
 
         board.Ball!.Transform.Position = new Vector3(2, 2.5f, 0);
@@ -65,8 +65,8 @@ public class BallRulesTests
 
     [Theory]
     [InlineData(null, false, 6)]
-    [InlineData("base_goal", false, 0)]
-    [InlineData("move_box", true, 0)]
+    [InlineData(SceneTags.BaseGoal, false, 0)]
+    [InlineData(SceneTags.MoveBox, true, 0)]
     public void Braking_from_minus_seven_to_minus_half_in_one_step_costs_six(string? surface, bool landingFlag, int cost)
     {
         var board = new PieceBoard().Row(-3, -2).Boot();

@@ -13,7 +13,7 @@ public class DirectionTagTests
     public void Three_fresh_tags_in_a_row_add_four_each_time_up_to_fifteen()
     {
         var board = Straight();
-        foreach (var x in new[] { -1f, 1f, 3f }) board.Place(PiecePaths.TagDirection, new Vector3(x, 0.51f, 0));
+        foreach (var x in new[] { -1f, 1f, 3f }) board.Place(PieceKind.TagDirection, new Vector3(x, 0.51f, 0));
         board.Launch();
 
         var arrivals = new List<float>();
@@ -42,7 +42,7 @@ public class DirectionTagTests
     public void A_ball_arriving_at_twenty_leaves_at_fifteen()
     {
         var board = Straight();
-        board.Place(PiecePaths.TagDirection, new Vector3(2, 0.51f, 0));
+        board.Place(PieceKind.TagDirection, new Vector3(2, 0.51f, 0));
         board.Launch();
         board.BallBody.SetVelocityRolling(new Vector3(20, 0, 0));
         for (int i = 0; i < 25 && board.BallBody.Velocity.Length() > 19f; i++) board.Step();
@@ -53,7 +53,7 @@ public class DirectionTagTests
     public void A_head_on_tag_stops_the_ball_which_is_reported_stopped_after_half_a_second()
     {
         var board = Straight();
-        board.Place(PiecePaths.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
+        board.Place(PieceKind.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
         board.Launch();
 
         int stoppedAt = -1;
@@ -76,8 +76,8 @@ public class DirectionTagTests
     public void A_tag_turned_to_plus_z_turns_the_ball_without_boost_onto_its_x()
     {
         var board = Straight();
-        for (int z = 1; z <= 6; z++) board.Place(PiecePaths.MoveBox, new Vector3(1, 0, z)); // a lane towards +z at layer 0
-        board.Place(PiecePaths.TagDirection, new Vector3(1, 0.51f, 0), rootYaw: -90f);
+        for (int z = 1; z <= 6; z++) board.Place(PieceKind.MoveBox, new Vector3(1, 0, z)); // a lane towards +z at layer 0
+        board.Place(PieceKind.TagDirection, new Vector3(1, 0.51f, 0), rootYaw: -90f);
         board.Launch();
 
         for (int i = 0; i < 60 && board.BallBody.Velocity.Z < 1f; i++) board.Step();
@@ -91,7 +91,7 @@ public class DirectionTagTests
     public void A_ball_that_stays_inside_the_volume_is_not_sent_again()
     {
         var board = Straight();
-        board.Place(PiecePaths.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
+        board.Place(PieceKind.TagDirection, new Vector3(0, 0.51f, 0), rootYaw: 180f);
         board.Launch();
         for (int i = 0; i < 100 && board.BallBody.Velocity.Length() >= 0.1f; i++) board.Step();
 

@@ -11,7 +11,7 @@ public class LiftTests
         var board = new PieceBoard { StartPosition = start, StartAngle = angle }.Row(-3, 0);
         for (int x = 2; x <= 5; x++) board.BaseBoxes.Add(new Vector3(x, 1, 0));
         board.Boot();
-        board.Place(PiecePaths.MoveUpDown, new Vector3(1, 1, 0));
+        board.Place(PieceKind.MoveUpDown, new Vector3(1, 1, 0));
         return board;
     }
 

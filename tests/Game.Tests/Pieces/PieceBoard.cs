@@ -35,19 +35,15 @@ public sealed class PieceBoard
 
     public PieceBoard Boot()
     {
-        _play = PlayHarness.Boot(Number, world =>
-        {
-            world.Physics = new JitterPhysicsWorld(world);
-            TestBoard.Register(world, Number, Build);
-        });
+        _play = PlayHarness.Boot(Number, world => TestBoard.Register(world, Number, Build));
         return this;
     }
 
     /// <summary>Makes a piece from its template at <paramref name="position"/> and turns its root to <paramref name="rootYaw"/>.</summary>
-    public GameObject Place(string piecePath, Vector3 position, float rootYaw = 0f)
+    public GameObject Place(PieceKind piece, Vector3 position, float rootYaw = 0f)
     {
         var blocks = Play.Stage.Transform;
-        var root = World.Instantiate(piecePath, position, Quaternion.Identity, blocks);
+        var root = World.Instantiate(PieceCatalog.Of(piece).TemplatePath, position, Quaternion.Identity, blocks);
         root.Transform.Position = position;
         if (rootYaw != 0f) root.Transform.Rotate(Vector3.UnitY, rootYaw);
         return root;
@@ -58,7 +54,7 @@ public sealed class PieceBoard
 
     public void PressPlay() => Play.Click(Play.Control.ButtonPlay);
 
-    public GameObject? Ball => World.FindWithTag(BallTags.Ball);
+    public GameObject? Ball => World.FindWithTag(SceneTags.Ball);
     public Rigidbody BallBody => Ball!.GetComponent<Rigidbody>()!;
     public BallControl BallRules => Ball!.GetComponent<BallControl>()!;
 

@@ -14,7 +14,7 @@ public class RunEndTests
         board.Stars.Add(new Vector3(0, 1, 0));
         board.Boot();
         board.Launch();
-        var star = board.World.FindWithTag("star");
+        var star = board.World.FindWithTag(SceneTags.Star);
         for (int i = 0; i < 60 && GameObject.Exists(star); i++) board.Step();
 
         Assert.False(GameObject.Exists(star));

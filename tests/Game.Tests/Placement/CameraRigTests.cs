@@ -9,7 +9,7 @@ public class CameraRigTests
     /// <summary>A free patch of screen above the board, away from the buttons and the palette.</summary>
     private static readonly Vector2 OpenSky = new(300, 1000);
 
-    private static CameraControl Rig(PlacementRig rig) => rig.Play.Find<CameraControl>(Camera.MainCameraTag);
+    private static CameraControl Rig(PlacementRig rig) => rig.Play.Find<CameraControl>(SceneTags.MainCamera);
 
     [Fact]
     public void A_board_drag_orbits_and_the_pitch_stops_at_0_and_70()

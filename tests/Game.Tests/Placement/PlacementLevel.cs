@@ -53,6 +53,6 @@ public sealed class PlacementLevelScript : Component
     {
         GetComponent<Stage>()!.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
         TestBoard.OfferEveryPiece(World.Find<StageControl>(SceneTags.StageControl));
-        World.Find<CameraControl>(Camera.MainCameraTag).set_camera_size(CameraSize);
+        World.Find<CameraControl>(SceneTags.MainCamera).set_camera_size(CameraSize);
     }
 }

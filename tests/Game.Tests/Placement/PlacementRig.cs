@@ -22,11 +22,7 @@ public sealed class PlacementRig
     public static PlacementRig Boot(PlacementLevel? level = null)
     {
         level ??= new PlacementLevel();
-        var play = PlayHarness.Boot(PlacementLevel.Number, w =>
-        {
-            w.Physics = new JitterPhysicsWorld(w);
-            level.Register(w);
-        });
+        var play = PlayHarness.Boot(PlacementLevel.Number, level.Register);
         return new PlacementRig(play);
     }
 
@@ -43,22 +39,8 @@ public sealed class PlacementRig
         part.Transform.Parent!.Rotation = Angles.Euler(0, yaw, 0) * Quaternion.Inverse(part.Transform.LocalRotation);
 
     /// <summary>The palette entry that places pieces tagged <paramref name="pieceTag"/>.</summary>
-    public GameObject Entry(string pieceTag)
-    {
-        var c = Control;
-        return pieceTag switch
-        {
-            SceneTags.MoveBox => c.LurmoMoveBox,
-            SceneTags.MoveUpDown => c.LurmoMoveUpdown,
-            SceneTags.MoveBridge => c.LurmoMoveBridge,
-            SceneTags.TagDirection => c.LurmoTagDirection,
-            SceneTags.TagLanding => c.LurmoTagLanding,
-            SceneTags.TagJump => c.LurmoTagJump,
-            SceneTags.TagHp => c.LurmoTagHP,
-            SceneTags.TagMp => c.LurmoTagMP,
-            _ => throw new ArgumentException($"no palette entry for \"{pieceTag}\"", nameof(pieceTag)),
-        };
-    }
+    public GameObject Entry(string pieceTag) =>
+        PieceCatalog.WithTag(pieceTag)?.Entry(Control) ?? throw new ArgumentException($"no palette entry for \"{pieceTag}\"", nameof(pieceTag));
 
     public DragControl Palette(string pieceTag) => Entry(pieceTag).GetComponent<DragControl>()!;
 

@@ -11,8 +11,7 @@ public sealed class DecorativeEffectTests
     // With the random source at 0 the delay is 0: the effect begins in its first frame.
     private static (HeadlessHost host, GameObject obj) Host()
     {
-        var host = new HeadlessHost();
-        host.World.Random = new FixedRandom(0f);
+        var host = new HeadlessHost(new World(new HostServices { Random = new FixedRandom(0f) }));
         return (host, host.World.CreateObject("Effect"));
     }
 

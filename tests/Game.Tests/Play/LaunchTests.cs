@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;
@@ -62,7 +63,7 @@ public sealed class LaunchTests
         play.Frames(40);
 
         Assert.False(play.Stage.start_condition);
-        Assert.Empty(play.World.FindAllWithTag("ball"));
+        Assert.Empty(play.World.FindAllWithTag(SceneTags.Ball));
     }
 
     [Fact]

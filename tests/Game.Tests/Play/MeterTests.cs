@@ -65,7 +65,7 @@ public sealed class MeterTests
         var text = popup.text.GetComponent<Text>()!;
         Assert.Equal("-3", text.Content);
         Assert.Equal(CostEffect.HealthColor, text.Color);
-        var viewport = Rollway.Engine.Camera.Main(play.World)!.WorldToViewportPoint(play.World.FindWithTag("ball")!.Transform.Position);
+        var viewport = Rollway.Engine.Camera.Main(play.World)!.WorldToViewportPoint(play.World.FindWithTag(SceneTags.Ball)!.Transform.Position);
         var expected = new Vector2(viewport.X * 720f - 360f, viewport.Y * 1280f * 0.7f - 0.15f * 1280f);
         Assert.Equal(expected.X, popup.text.GetComponent<RectTransform>()!.AnchoredPosition.X, 3);
         Assert.Equal(expected.Y, popup.text.GetComponent<RectTransform>()!.AnchoredPosition.Y, 3);

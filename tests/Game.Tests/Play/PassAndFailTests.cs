@@ -1,3 +1,4 @@
+using Rollway.Engine.Hosting;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
@@ -50,7 +51,7 @@ public sealed class PassAndFailTests
     [Fact]
     public void A_pass_loads_the_result_scene_after_two_seconds_with_one_rise_of_the_ad_counter()
     {
-        var play = PlayTestBoot.Level(setup: w => w.Random = new FixedRandom(0.5f));
+        var play = PlayTestBoot.Level(services: new HostServices { Random = new FixedRandom(0.5f) });
         GameData data = play.Main.gameData;
         float before = data.admobCnt;
         play.Control.PassStageOn = true;

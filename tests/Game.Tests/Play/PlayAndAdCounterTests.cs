@@ -1,4 +1,5 @@
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;
@@ -47,6 +48,6 @@ public sealed class PlayAndAdCounterTests
         Assert.False(play.Control.ButtonPlay.GetComponent<Button>()!.Interactable);
         Assert.Equal(0, play.OutZone.cnt);
         Assert.Equal(1, play.Stage.ball_num);
-        Assert.Single(play.World.FindAllWithTag("ball"));
+        Assert.Single(play.World.FindAllWithTag(SceneTags.Ball));
     }
 }

@@ -80,7 +80,7 @@ public sealed class PlaySceneLayoutTests
     public void Hint_asks_first_and_no_closes_the_question_keeping_the_request()
     {
         var play = PlayTestBoot.Level(new TestLevel { MaxHint = 1 });
-        var reward = play.Find<Rollway.Game.Core.Shell.AdmobReward>("main");
+        var reward = play.Find<Rollway.Game.Core.Shell.AdmobReward>(SceneTags.Main);
 
         play.Click(play.Control.ButtonHint);
         Assert.True(play.Control.panelAds.ActiveSelf);
@@ -101,7 +101,7 @@ public sealed class PlaySceneLayoutTests
     public void The_quit_dialog_is_hidden_by_scale_and_stays_findable()
     {
         var play = PlayTestBoot.Level();
-        var dialog = play.World.FindWithTag(StageControl.PanelQuitTag)!;
+        var dialog = play.World.FindWithTag(SceneTags.QuitDialog)!;
         Assert.Equal(Vector3.Zero, dialog.Transform.LocalScale);
         dialog.Transform.LocalScale = Vector3.One;
 

@@ -1,3 +1,4 @@
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
@@ -9,7 +10,7 @@ public sealed class RewardRequestTests
     public void While_an_ad_is_on_its_way_no_second_request_changes_what_it_buys()
     {
         var play = PlayTestBoot.Level(new TestLevel { MaxHint = 2, HintMp = 2 });
-        var reward = play.Find<AdmobReward>("main");
+        var reward = play.Find<AdmobReward>(SceneTags.Main);
 
         play.Click(play.Control.ButtonMP);
         Assert.True(reward.ShowAd);
@@ -30,7 +31,7 @@ public sealed class RewardRequestTests
     public void A_mana_top_up_is_asked_for_only_while_the_level_grants_more(int granted, int limit, int rewardType)
     {
         var play = PlayTestBoot.Level(new TestLevel { HintMp = limit });
-        var reward = play.Find<AdmobReward>("main");
+        var reward = play.Find<AdmobReward>(SceneTags.Main);
         reward.MPNum = granted;
 
         play.Control.PlusMP();
@@ -43,7 +44,7 @@ public sealed class RewardRequestTests
     public void Yes_to_the_hint_question_shows_the_ad_and_closes_the_question()
     {
         var play = PlayTestBoot.Level(new TestLevel { MaxHint = 1 });
-        var reward = play.Find<AdmobReward>("main");
+        var reward = play.Find<AdmobReward>(SceneTags.Main);
         play.Control.Hint();
 
         play.Control.AdYes();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;
@@ -11,7 +12,7 @@ public sealed class RunStartTests
     {
         var play = PlayTestBoot.Level(new TestLevel { MaxHp = 12f, MaxMp = 30f });
 
-        var stage = play.World.FindWithTag("stage")!;
+        var stage = play.World.FindWithTag(SceneTags.Stage)!;
         Assert.Same(play.Control.stage, stage);
         Assert.Equal(Vector3.Zero, stage.Transform.Position);
         Assert.Equal("Level 999", play.Control.TextLevel.GetComponent<Text>()!.Content);

@@ -29,14 +29,10 @@ public sealed class GeneratedLevelLoopTests
     {
         var prefs = new MemoryPreferencesStore();
         prefs.SetInt("stage_num", reached);
-        return ShellHarness.Boot(prefs, levels: levels, setup: w =>
-        {
-            w.Physics = new JitterPhysicsWorld(w);
-            w.Random = random;
-        });
+        return ShellHarness.Boot(prefs, levels: levels, random: random);
     }
 
-    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>("stage_control");
+    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>(SceneTags.StageControl);
 
     private static void OpenLevel(ShellHarness shell, string worldName, int index)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;
@@ -185,13 +186,13 @@ public sealed class MenuTests
     public void The_quit_dialog_quits_on_yes_and_hides_on_no()
     {
         var shell = Menu(3);
-        var dialog = shell.World.FindWithTag("panel_quit")!;
+        var dialog = shell.World.FindWithTag(SceneTags.QuitDialog)!;
 
         shell.Host.KeyPress(Key.Escape);
         Assert.True(ShellHarness.IsShown(dialog));
         shell.Click(dialog.Transform.Find("Box")!.Find("ButtonNo")!.GameObject);
         Assert.False(ShellHarness.IsShown(dialog));
-        Assert.NotNull(shell.World.FindWithTag("panel_quit"));
+        Assert.NotNull(shell.World.FindWithTag(SceneTags.QuitDialog));
 
         shell.Host.KeyPress(Key.Escape);
         shell.Click(dialog.Transform.Find("Box")!.Find("ButtonYes")!.GameObject);
@@ -207,7 +208,7 @@ public sealed class MenuTests
     public void The_update_dialog_opens_only_an_absolute_https_address(string url, bool opens)
     {
         var shell = ShellHarness.Boot(settings: ShellHarness.Settings(url));
-        var dialog = shell.World.FindWithTag("panel_update")!;
+        var dialog = shell.World.FindWithTag(SceneTags.UpdateDialog)!;
         dialog.Transform.LocalScale = Vector3.One;
 
         shell.Click(dialog.Transform.Find("Box")!.Find("ButtonYes")!.GameObject);

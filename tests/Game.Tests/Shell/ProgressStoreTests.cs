@@ -2,6 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.Services;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;
@@ -101,7 +102,7 @@ public sealed class ProgressStoreTests
         shell.LoadScene("Main");
         shell.LoadScene("Main");
 
-        var apps = shell.World.FindAllWithTag("main");
+        var apps = shell.World.FindAllWithTag(SceneTags.Main);
         Assert.Same(app, Assert.Single(apps));
         Assert.Equal(42, shell.Main.gameData.stage_num);
         Assert.Equal(reads, prefs.Reads.Count);
@@ -162,7 +163,7 @@ public sealed class ProgressStoreTests
         shell.Host.KeyPress(Key.Escape);
         shell.Host.KeyPress(Key.Escape);
 
-        var dialog = shell.World.FindWithTag("panel_quit");
+        var dialog = shell.World.FindWithTag(SceneTags.QuitDialog);
         Assert.Equal(hasDialog, dialog != null);
         if (dialog != null) Assert.Equal(Vector3.One, dialog.Transform.LocalScale);
         Assert.Equal(scene, shell.Scene);

@@ -7,7 +7,7 @@ namespace Rollway.Game.Tests.Shell;
 
 public sealed class RewardTests
 {
-    private static SliderMPControl Mana(ShellHarness shell) => shell.World.Find<SliderMPControl>("slider_mp");
+    private static SliderMPControl Mana(ShellHarness shell) => shell.World.Find<SliderMPControl>(SceneTags.SliderMp);
 
     /// <summary>Requests a reward with a play-scene button, lets the card count down and closes it.</summary>
     private static void WatchAd(ShellHarness shell, string button)
@@ -52,7 +52,7 @@ public sealed class RewardTests
         Assert.Equal("Stage", shell.Scene);
         Assert.Equal((next, next), (shell.Main.stage_num, shell.Main.gameData.stage_num));
         Assert.Equal(next, shell.World.Prefs.GetInt("stage_num"));
-        Assert.Equal("Level " + next, shell.World.Find<StageControl>("stage_control").TextLevel.GetComponent<Text>()!.Content);
+        Assert.Equal("Level " + next, shell.World.Find<StageControl>(SceneTags.StageControl).TextLevel.GetComponent<Text>()!.Content);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
 

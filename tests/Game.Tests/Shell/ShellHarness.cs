@@ -4,6 +4,7 @@ using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
@@ -33,10 +34,10 @@ public sealed class ShellHarness
     public List<string> Opened { get; }
 
     /// <summary>The persistent app object.</summary>
-    public GameObject App => World.FindWithTag(AppObject.Tag)!;
-    public MainControl Main => World.Find<MainControl>(AppObject.Tag);
-    public AdmobReward Reward => World.Find<AdmobReward>(AppObject.Tag);
-    public AdmobScreen Screen => World.Find<AdmobScreen>(AppObject.Tag);
+    public GameObject App => World.FindWithTag(SceneTags.Main)!;
+    public MainControl Main => World.Find<MainControl>(SceneTags.Main);
+    public AdmobReward Reward => World.Find<AdmobReward>(SceneTags.Main);
+    public AdmobScreen Screen => World.Find<AdmobScreen>(SceneTags.Main);
     public LocalAdsProvider? Ads => World.Ads as LocalAdsProvider;
     public List<string> Played => ((NullAudioBackend)World.AudioBackend).Played;
 
@@ -59,20 +60,22 @@ public sealed class ShellHarness
         MemoryLog? log = null,
         Action<World>? setup = null,
         Action<World>? configured = null,
-        LevelCardBook? levels = null)
+        LevelCardBook? levels = null,
+        IRandomSource? random = null)
     {
-        var host = new HeadlessHost();
-        var world = host.World;
         log ??= new MemoryLog();
-        var opened = new List<string>();
-        world.App = new ApplicationServices(log, debugBuild, version, (_, url) => { opened.Add(url); return true; });
-        if (prefs != null) world.Prefs = prefs;
-        if (web != null) world.Web = web;
-        world.Ads = new LocalAdsProvider(ads ?? FastAds);
-        world.AddSystem(settings ?? Settings());
-        setup?.Invoke(world);
-        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel, levels), configured));
-        var harness = new ShellHarness(host, log, opened);
+        var browser = new RecordingUrlLauncher();
+        var host = new HeadlessHost(new World(new HostServices
+        {
+            App = new ApplicationServices(log, browser, debugBuild, version),
+            Prefs = prefs ?? new MemoryPreferencesStore(),
+            Web = web ?? new OfflineWebClient(),
+            Ads = new LocalAdsProvider(ads ?? FastAds),
+            Random = random ?? new SystemRandomSource(),
+        }));
+        setup?.Invoke(host.World);
+        host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: startLevel, levels: levels, settings: settings ?? Settings()), configured));
+        var harness = new ShellHarness(host, log, browser.Opened);
         host.Frame();
         return harness;
     }

@@ -1,6 +1,8 @@
 using System.Text;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
+using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;
@@ -40,7 +42,7 @@ public sealed class VersionCheckTests
 
         var shell = CheckAgainst(server);
 
-        Assert.Equal(shown, ShellHarness.IsShown(shell.World.FindWithTag("panel_update")!));
+        Assert.Equal(shown, ShellHarness.IsShown(shell.World.FindWithTag(SceneTags.UpdateDialog)!));
         Assert.Equal(new[] { verdict, "1.4" }, shell.Log.Infos);
         Assert.Empty(shell.Log.Warnings);
         Assert.Equal(!shown, shell.Named("PanelUpdate").GetComponent<VersionCheck>()!.isSamePlayStoreVersion);
@@ -58,7 +60,7 @@ public sealed class VersionCheckTests
 
         Assert.Contains(error, Assert.Single(shell.Log.Warnings));
         Assert.Empty(shell.Log.Infos);
-        Assert.False(ShellHarness.IsShown(shell.World.FindWithTag("panel_update")!));
+        Assert.False(ShellHarness.IsShown(shell.World.FindWithTag(SceneTags.UpdateDialog)!));
         Assert.False(shell.Named("PanelUpdate").GetComponent<VersionCheck>()!.isSamePlayStoreVersion);
     }
 

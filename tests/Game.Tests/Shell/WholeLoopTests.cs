@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
 using Rollway.Engine.UI;
@@ -15,10 +16,9 @@ public sealed class WholeLoopTests
     private const int RunFrames = 40 * 60;
 
     private static ShellHarness Launch(string prefsPath) => ShellHarness.Boot(
-        new FilePreferencesStore(prefsPath, new MemoryLog()),
-        setup: w => w.Physics = new JitterPhysicsWorld(w));
+        new FilePreferencesStore(prefsPath, new MemoryLog()));
 
-    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>("stage_control");
+    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>(SceneTags.StageControl);
 
     private static void PlayUntilPassed(ShellHarness shell)
     {
@@ -50,7 +50,7 @@ public sealed class WholeLoopTests
         shell.Host.Frames(2);
         Assert.Equal(("Stage", 2), (shell.Scene, shell.Main.stage_num));
         // Level 2 starts facing away from its goal: the start tag is turned twice.
-        var start = shell.World.Find<Stage>("stage").StartTags[0];
+        var start = shell.World.Find<Stage>(SceneTags.Stage).StartTags[0];
         var onScreen = Camera.Main(shell.World)!.WorldToScreenPoint(start.Transform.Position);
         shell.Host.Tap(new Vector2(onScreen.X, onScreen.Y));
         shell.Click(Control(shell).ButtonRotate);

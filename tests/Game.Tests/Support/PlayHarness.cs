@@ -22,14 +22,13 @@ public sealed class PlayHarness
 
     /// <summary>
     /// Boots into level <paramref name="level"/>. <paramref name="setup"/> runs after the game registered its scenes and
-    /// templates (a test registers its own level template there). The game brings its own physics world unless
-    /// <paramref name="physics"/> is given, and the cards it ships unless <paramref name="levels"/> is given. The level's
+    /// templates (a test registers its own level template there). The world runs on <paramref name="services"/>, inert
+    /// stand-ins where none are given; the game ships its own cards unless <paramref name="levels"/> is given. The level's
     /// start-ups have run when this returns.
     /// </summary>
-    public static PlayHarness Boot(int level, Action<World>? setup = null, IPhysicsWorld? physics = null, LevelCardBook? levels = null)
+    public static PlayHarness Boot(int level, Action<World>? setup = null, HostServices? services = null, LevelCardBook? levels = null)
     {
-        var host = new HeadlessHost();
-        if (physics != null) host.World.Physics = physics;
+        var host = new HeadlessHost(new World(services));
         host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: level, levels: levels), setup));
         var harness = new PlayHarness(host);
         host.Frame();
@@ -39,12 +38,12 @@ public sealed class PlayHarness
     /// <summary>The play scene of a game already running on <paramref name="host"/> (one that came there from the menu).</summary>
     public static PlayHarness Attach(HeadlessHost host) => new(host);
 
-    public StageControl Control => Find<StageControl>("stage_control");
-    public Stage Stage => Find<Stage>("stage");
-    public SliderHPControl Health => Find<SliderHPControl>("slider_hp");
-    public SliderMPControl Mana => Find<SliderMPControl>("slider_mp");
-    public StageSoundControl Sound => Find<StageSoundControl>("sound");
-    public MainControl Main => Find<MainControl>("main");
+    public StageControl Control => Find<StageControl>(SceneTags.StageControl);
+    public Stage Stage => Find<Stage>(SceneTags.Stage);
+    public SliderHPControl Health => Find<SliderHPControl>(SceneTags.SliderHp);
+    public SliderMPControl Mana => Find<SliderMPControl>(SceneTags.SliderMp);
+    public StageSoundControl Sound => Find<StageSoundControl>(SceneTags.Sound);
+    public MainControl Main => Find<MainControl>(SceneTags.Main);
     public OutCollider OutZone => Control.OutCollider.GetComponent<OutCollider>()!;
 
     /// <summary>The sounds played so far, by clip name (the headless audio backend's log).</summary>

@@ -9,7 +9,7 @@ public static class TestBoard
 {
     /// <summary>Registers <paramref name="build"/> as the template of level <paramref name="number"/> ("Stages/stage" + number).</summary>
     public static void Register(World world, int number, Func<World, GameObject> build) =>
-        world.Templates.Register(StageControl.LevelTemplatePrefix + number, build);
+        world.Templates.Register(ObjectPaths.Level(number), build);
 
     /// <summary>The root of level <paramref name="number"/>'s template, tagged as the stage and holding <paramref name="stage"/>.</summary>
     public static GameObject Root(World world, int number, Stage stage)
@@ -37,10 +37,9 @@ public static class TestBoard
     }
 
     /// <summary>The eight palette entries, in palette order.</summary>
-    public static GameObject[] Entries(StageControl c) =>
-        [c.LurmoMoveBox, c.LurmoMoveUpdown, c.LurmoMoveBridge, c.LurmoTagDirection, c.LurmoTagLanding, c.LurmoTagJump, c.LurmoTagHP, c.LurmoTagMP];
+    public static GameObject[] Entries(StageControl c) => PieceCatalog.All.Select(p => p.Entry(c)).ToArray();
 
     /// <summary>The eight locks over the palette slots, in slot order.</summary>
     public static GameObject[] Locks(StageControl c) =>
-        [c.LurmoLock1, c.LurmoLock2, c.LurmoLock3, c.LurmoLock4, c.LurmoLock5, c.LurmoLock6, c.LurmoLock7, c.LurmoLock8];
+        Enumerable.Range(1, PaletteLocks.Count).Select(n => PaletteLocks.Of(c, n)).ToArray();
 }

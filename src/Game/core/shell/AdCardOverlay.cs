@@ -32,25 +32,24 @@ public sealed class AdCardOverlay : Component
     /// <summary>Builds the two canvases under the app object and wires them to a new overlay on it.</summary>
     public static AdCardOverlay Build(GameObject app)
     {
-        var world = app.World;
+        var ui = new UiBuilder(app.World);
         var overlay = app.AddComponent<AdCardOverlay>();
 
-        var bannerCanvas = ShellUi.Canvas(world, "AdBannerCanvas", BannerSortOrder, app.Transform);
-        overlay.Banner = ShellUi.Element(world, "AdBanner", bannerCanvas.Transform, new Vector2(0.5f, 0f),
-            new Vector2(0, BannerHeight / 2), new Vector2(720, BannerHeight));
+        var bannerCanvas = ui.Canvas("AdBannerCanvas", BannerSortOrder, app.Transform);
         // The strip shows where the banner goes; it lets taps through so it never hides a control's click.
-        ShellUi.AddImage(overlay.Banner, "banner", new Color(0.15f, 0.15f, 0.18f), raycastTarget: false);
-        ShellUi.AddText(ShellUi.Stretched(world, "Text", overlay.Banner.Transform), "Advertisement", 32f, Color.White);
+        overlay.Banner = ui.Picture("AdBanner", bannerCanvas.Transform,
+            RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0, BannerHeight / 2), new Vector2(720, BannerHeight)),
+            "banner", new Color(0.15f, 0.15f, 0.18f), raycastTarget: false);
+        ui.Label("Text", overlay.Banner.Transform, RectLayout.Fill, "Advertisement", 32f, Color.White);
         overlay.Banner.SetActive(false);
 
-        var cardCanvas = ShellUi.Canvas(world, "AdCardCanvas", CardSortOrder, app.Transform);
-        overlay.Card = ShellUi.Stretched(world, "AdCard", cardCanvas.Transform);
-        ShellUi.AddImage(overlay.Card, "panel", new Color(0.1f, 0.1f, 0.12f, 0.96f));
-        overlay.CardText = ShellUi.Element(world, "AdCardText", overlay.Card.Transform, new Vector2(0.5f, 0.5f),
-            Vector2.Zero, new Vector2(640, 300));
-        overlay._caption = ShellUi.AddText(overlay.CardText, "", 48f, Color.White);
-        overlay.ButtonClose = ShellUi.Button(world, "ButtonAdClose", overlay.Card.Transform, new Vector2(1f, 1f),
-            new Vector2(-80, -80), new Vector2(120, 120), "X", overlay.CloseClicked, fontSize: 60f).GameObject;
+        var cardCanvas = ui.Canvas("AdCardCanvas", CardSortOrder, app.Transform);
+        overlay.Card = ui.Picture("AdCard", cardCanvas.Transform, RectLayout.Fill, "panel", new Color(0.1f, 0.1f, 0.12f, 0.96f));
+        overlay.CardText = ui.Label("AdCardText", overlay.Card.Transform, RectLayout.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 300)),
+            "", 48f, Color.White);
+        overlay._caption = overlay.CardText.GetComponent<Text>()!;
+        overlay.ButtonClose = ui.Button("ButtonAdClose", overlay.Card.Transform, RectLayout.At(new Vector2(1f, 1f), new Vector2(-80, -80), new Vector2(120, 120)),
+            "X", ShellLook.Button with { CaptionSize = 60f }, overlay.CloseClicked);
         overlay.Card.SetActive(false);
         return overlay;
     }

@@ -4,7 +4,7 @@ using Rollway.Engine.Ads;
 namespace Rollway.Game.Core.Shell;
 
 /// <summary>The banner at the bottom of the screen; made once, on the persistent app object, and displayed once it has loaded.</summary>
-public sealed partial class AdmobBanner : Component
+public sealed class AdmobBanner : Component
 {
     public string unitID { get; private set; } = "";
     public string test_unitID { get; private set; } = "";

@@ -9,7 +9,7 @@ namespace Rollway.Game.Core.Shell;
 /// set this component's atomic flags and replace the current ad (under a short lock never held across an ad
 /// call). The reward itself is applied in the next frame step, on the main thread.
 /// </summary>
-public sealed partial class AdmobReward : Component
+public sealed class AdmobReward : Component
 {
     public const int RewardMana = 1;
     public const int RewardHint = 2;
@@ -163,8 +163,8 @@ public sealed partial class AdmobReward : Component
     private void ApplyReward(int type)
     {
         if (type is not (RewardMana or RewardHint or RewardSkip)) return;
-        var controlObject = FindWithTag(ShellTags.StageControl);
-        var stageObject = FindWithTag(ShellTags.Stage);
+        var controlObject = FindWithTag(SceneTags.StageControl);
+        var stageObject = FindWithTag(SceneTags.Stage);
         if (controlObject == null || stageObject == null)
         {
             World.Log.Info($"reward {type} dropped: the play scene is gone");

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Ads;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -8,7 +9,7 @@ namespace Rollway.Game.Core.Shell;
 /// as soon as an ad has loaded. The closed event (any thread) destroys the shown ad and loads a fresh one in
 /// its place, swapping the reference under a short lock.
 /// </summary>
-public sealed partial class AdmobScreen : Component
+public sealed class AdmobScreen : Component
 {
     public const float CounterLimit = 5f;
 
@@ -33,7 +34,7 @@ public sealed partial class AdmobScreen : Component
     protected override void Start()
     {
         (unitID, test_unitID, appID, id) = AdUnitIds.Initialize(World, ads => ads.Interstitial);
-        main = FindWithTag(ShellTags.Main);
+        main = FindWithTag(SceneTags.Main);
         _current.LoadAsCurrent(Created());
     }
 

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -9,7 +10,6 @@ namespace Rollway.Game.Core.Shell;
 /// </summary>
 public static class AppObject
 {
-    public const string Tag = ShellTags.Main;
     public const string MusicClip = "music";
 
     public static GameObject Create(World world)
@@ -17,7 +17,7 @@ public static class AppObject
         world.BeginBatch();
         try
         {
-            var app = world.CreateObject("App", tag: Tag);
+            var app = world.CreateObject("App", tag: SceneTags.Main);
             app.AddComponent(new AudioSource { Clip = world.Clips.Get(MusicClip), Loop = true });
             app.AddComponent<MainControl>();
             app.AddComponent<AdmobReward>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -53,5 +54,5 @@ public sealed class ButtonLurmoline : Component
         if (!condition) PanelLurmoline.GetComponent<PanelLurmoline>()!.clickLevel(num);
     }
 
-    private MainControl Main() => FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!;
+    private MainControl Main() => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
 }

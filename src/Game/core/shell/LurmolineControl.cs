@@ -14,7 +14,7 @@ public sealed class LurmolineControl : Component
 
     protected override void Start()
     {
-        int reached = FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!.gameData.stage_num;
+        int reached = FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!.gameData.stage_num;
         bool open = open_stage_num < reached;
         GetComponent<Button>()!.Interactable = open;
         var rotate = GetComponent<RotateEffect>();

@@ -9,10 +9,8 @@ namespace Rollway.Game.Core.Shell;
 /// current level and the attempt rating, launches levels, answers Back with the quit dialog and saves
 /// whenever the application may be about to go away.
 /// </summary>
-public sealed partial class MainControl : Component
+public sealed class MainControl : Component
 {
-    public const string QuitDialogTag = ShellTags.QuitDialog;
-
     public GameData gameData = new();
     public int stage_num;
     public int star_num;
@@ -22,7 +20,7 @@ public sealed partial class MainControl : Component
 
     protected override void Awake()
     {
-        var existing = FindWithTag(AppObject.Tag);
+        var existing = FindWithTag(SceneTags.Main);
         if (existing != null && existing != GameObject)
         {
             // The menu scene was loaded again: the first app object keeps its state, music and ads.
@@ -45,7 +43,7 @@ public sealed partial class MainControl : Component
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
-        var dialog = FindWithTag(QuitDialogTag);
+        var dialog = FindWithTag(SceneTags.QuitDialog);
         if (dialog != null) dialog.Transform.LocalScale = System.Numerics.Vector3.One;
     }
 

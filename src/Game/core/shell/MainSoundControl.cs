@@ -16,7 +16,7 @@ public sealed class MainSoundControl : Component
 
     private void Play(GameObject sound)
     {
-        condition = FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!.gameData.sound_condition == 1;
+        condition = FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!.gameData.sound_condition == 1;
         if (condition) sound.GetComponent<SoundEffect>()!.SoundPlay();
     }
 }

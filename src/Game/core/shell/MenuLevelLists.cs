@@ -24,19 +24,19 @@ internal static class MenuLevelLists
     public static readonly string[] WorldNames = { "Milk", "Greentea", "White", "Strawberry", "Coffee", "Dark" };
 
     /// <summary>Builds the lists under <paramref name="parent"/>; returns each list's scroll view and content object.</summary>
-    public static (GameObject[] Lists, GameObject[] Contents) Build(World world, Transform parent, GameObject panel, MainSoundControl sounds)
+    public static (GameObject[] Lists, GameObject[] Contents) Build(UiBuilder ui, Transform parent, GameObject panel, MainSoundControl sounds)
     {
         var lists = new GameObject[WorldNames.Length];
         var contents = new GameObject[WorldNames.Length];
         for (int w = 0; w < WorldNames.Length; w++)
         {
-            var view = ShellUi.Element(world, "ScrollRect" + WorldNames[w], parent, new Vector2(0.5f, 0.5f), Vector2.Zero, ViewportSize);
-            var content = ShellUi.Element(world, "Contents" + WorldNames[w], view.Transform, new Vector2(0.5f, 0.5f),
-                new Vector2(0, PanelLurmoline.TopRowPosition), ContentSize);
+            var view = ui.Element("ScrollRect" + WorldNames[w], parent, RectLayout.At(new Vector2(0.5f, 0.5f), Vector2.Zero, ViewportSize));
+            var content = ui.Element("Contents" + WorldNames[w], view.Transform,
+                RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(0, PanelLurmoline.TopRowPosition), ContentSize));
             view.AddComponent(new ScrollRect { Content = content.GetComponent<RectTransform>(), Horizontal = false });
             // A transparent backing so a drag anywhere in the list scrolls it.
-            ShellUi.AddImage(view, null, Color.Clear);
-            for (int i = 0; i < PanelLurmoline.LevelsPerWorld; i++) LevelButton(world, content.Transform, i, panel, sounds);
+            view.AddComponent(new Image { Color = Color.Clear });
+            for (int i = 0; i < PanelLurmoline.LevelsPerWorld; i++) LevelButton(ui, content.Transform, i, panel, sounds);
             view.Transform.LocalScale = Vector3.Zero;
             lists[w] = view;
             contents[w] = content;
@@ -44,34 +44,29 @@ internal static class MenuLevelLists
         return (lists, contents);
     }
 
-    private static void LevelButton(World world, Transform content, int index, GameObject panel, MainSoundControl sounds)
+    private static void LevelButton(UiBuilder ui, Transform content, int index, GameObject panel, MainSoundControl sounds)
     {
         int row = index / PanelLurmoline.ButtonsPerRow;
         int column = index % PanelLurmoline.ButtonsPerRow;
         var position = new Vector2((column - 1.5f) * ColumnPitch, -TopPadding - row * PanelLurmoline.RowPitch - ButtonSize.Y / 2);
-        var obj = ShellUi.Element(world, "ButtonLevel", content, new Vector2(0.5f, 1f), position, ButtonSize);
-        ShellUi.AddImage(obj, "button", Color.White);
-        var button = obj.AddComponent<Button>();
+        // No caption of its own: the number goes in the label at the top, the lock or the stars under it.
+        var obj = ui.Button("ButtonLevel", content, RectLayout.At(new Vector2(0.5f, 1f), position, ButtonSize), null, ShellLook.Button);
         var level = obj.AddComponent<ButtonLurmoline>();
         level.PanelLurmoline = panel;
 
-        level.Text = ShellUi.Element(world, "Text", obj.Transform, new Vector2(0.5f, 1f), new Vector2(0, -32), new Vector2(140, 50));
-        ShellUi.AddText(level.Text, "", 36f, Color.Black);
+        level.Text = ui.Label("Text", obj.Transform, RectLayout.At(new Vector2(0.5f, 1f), new Vector2(0, -32), new Vector2(140, 50)), "", 36f, Color.Black);
         // The lock sits where the stars of a passed level go, under the number.
-        level.ImageLock = ShellUi.Element(world, "ImageLock", obj.Transform, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(40, 40));
-        ShellUi.AddImage(level.ImageLock, "lock", Color.White, raycastTarget: false);
-        level.ImageStar1 = Star(world, obj.Transform, -36);
-        level.ImageStar2 = Star(world, obj.Transform, 0);
-        level.ImageStar3 = Star(world, obj.Transform, 36);
+        level.ImageLock = ui.Picture("ImageLock", obj.Transform, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(40, 40)),
+            "lock", Color.White, raycastTarget: false);
+        level.ImageStar1 = Star(ui, obj.Transform, -36);
+        level.ImageStar2 = Star(ui, obj.Transform, 0);
+        level.ImageStar3 = Star(ui, obj.Transform, 36);
 
+        var button = obj.GetComponent<Button>()!;
         button.OnClick += sounds.PlaySoundButton;
         button.OnClick += level.OnClick;
     }
 
-    private static GameObject Star(World world, Transform button, float x)
-    {
-        var star = ShellUi.Element(world, "ImageStar", button, new Vector2(0.5f, 0f), new Vector2(x, 22), new Vector2(30, 30));
-        ShellUi.AddImage(star, "star", StarColor, raycastTarget: false);
-        return star;
-    }
+    private static GameObject Star(UiBuilder ui, Transform button, float x) =>
+        ui.Picture("ImageStar", button, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(x, 22), new Vector2(30, 30)), "star", StarColor, raycastTarget: false);
 }

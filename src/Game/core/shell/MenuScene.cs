@@ -21,31 +21,31 @@ public static class MenuScene
     {
         AppObject.Create(world);
         var settings = ShellSettings.Of(world);
+        var ui = new UiBuilder(world);
 
-        var canvas = ShellUi.Canvas(world, "MenuCanvas");
-        ShellUi.AddImage(ShellUi.Stretched(world, "Background", canvas.Transform), "background", new Color(0.98f, 0.94f, 0.86f), raycastTarget: false);
+        var canvas = ui.Canvas("MenuCanvas");
+        ui.Picture("Background", canvas.Transform, RectLayout.Fill, "background", ShellLook.Background, raycastTarget: false);
         var sounds = Sounds(world, canvas.Transform);
 
-        var listsRoot = ShellUi.Stretched(world, "LevelLists", canvas.Transform);
-        var panelObject = ShellUi.Stretched(world, "PanelLurmoline", canvas.Transform);
+        var listsRoot = ui.Element("LevelLists", canvas.Transform, RectLayout.Fill);
+        var panelObject = ui.Element("PanelLurmoline", canvas.Transform, RectLayout.Fill);
         var panel = panelObject.AddComponent<PanelLurmoline>();
         panel.url = settings.VersionCheck.Url;
 
-        var (lists, contents) = MenuLevelLists.Build(world, listsRoot.Transform, panelObject, sounds);
+        var (lists, contents) = MenuLevelLists.Build(ui, listsRoot.Transform, panelObject, sounds);
         for (int w = 0; w < lists.Length; w++) panel.SetLevelList(w, lists[w], contents[w]);
 
-        WorldPanel(world, panel, sounds);
+        WorldPanel(ui, panel, sounds);
 
-        var back = ShellUi.Button(world, "ButtonBack", canvas.Transform, new Vector2(0f, 1f), new Vector2(110, -70), new Vector2(180, 90),
-            "Back", sounds.PlaySoundButton);
-        back.OnClick += panel.clickButtonBack;
-        panel.ButtonBack = back.GameObject;
-        back.GameObject.SetActive(false);
+        var back = ui.Button("ButtonBack", canvas.Transform, RectLayout.At(new Vector2(0f, 1f), new Vector2(110, -70), new Vector2(180, 90)),
+            "Back", ShellLook.Button, sounds.PlaySoundButton, panel.clickButtonBack);
+        panel.ButtonBack = back;
+        back.SetActive(false);
 
-        panel.PanelSetting = SettingsPanel(world, canvas.Transform, panel, sounds);
+        panel.PanelSetting = SettingsPanel(ui, canvas.Transform, panel, sounds);
 
-        MenuDialogs.Quit(world, canvas.Transform, panel, sounds);
-        var update = MenuDialogs.Update(world, canvas.Transform, panel, sounds);
+        MenuDialogs.Quit(ui, canvas.Transform, panel, sounds);
+        var update = MenuDialogs.Update(ui, canvas.Transform, panel, sounds);
         var check = update.AddComponent<VersionCheck>();
         check.url = settings.VersionCheck.Url;
         check.isTestMode = settings.VersionCheck.IsTestMode;
@@ -53,63 +53,56 @@ public static class MenuScene
 
     private static MainSoundControl Sounds(World world, Transform parent)
     {
-        var obj = new GameObject(world, "MainSound", parent);
+        var obj = world.CreateObject("MainSound", parent);
         var sounds = obj.AddComponent<MainSoundControl>();
-        sounds.SoundButton = ShellUi.Sound(world, obj.Transform, "SoundButton", "click");
-        sounds.SoundEatLurmoline = ShellUi.Sound(world, obj.Transform, "SoundEatLurmoline", "star");
+        sounds.SoundButton = SoundEffect.Create(obj.Transform, "SoundButton", "click");
+        sounds.SoundEatLurmoline = SoundEffect.Create(obj.Transform, "SoundEatLurmoline", "star");
         return sounds;
     }
 
-    private static void WorldPanel(World world, PanelLurmoline panel, MainSoundControl sounds)
+    private static void WorldPanel(UiBuilder ui, PanelLurmoline panel, MainSoundControl sounds)
     {
         var root = panel.Transform;
-        var title = ShellUi.Element(world, "Title", root, new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(640, 140));
-        ShellUi.AddText(title, "Rollway", 96f, new Color(0.35f, 0.22f, 0.12f));
+        ui.Label("Title", root, RectLayout.At(new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(640, 140)), "Rollway", 96f, ShellLook.Title);
 
         // The world buttons are the only children of this row object, in world order: a button's place is its world.
-        var worlds = ShellUi.Stretched(world, "Worlds", root);
+        var worlds = ui.Element("Worlds", root, RectLayout.Fill);
+        var worldButton = ShellLook.Button with { Sprite = "world", CaptionSize = 44f };
         for (int w = 0; w < MenuLevelLists.WorldNames.Length; w++)
         {
             var position = new Vector2(w % 2 == 0 ? -160 : 160, 210 - (w / 2) * 250);
-            var button = ShellUi.Button(world, MenuLevelLists.WorldNames[w], worlds.Transform, new Vector2(0.5f, 0.5f), position,
-                new Vector2(260, 200), MenuLevelLists.WorldNames[w], sounds.PlaySoundEatLurmoline, sprite: "world", fontSize: 44f);
-            var obj = button.GameObject;
-            button.OnClick += () => panel.clickLurmoline(obj);
+            var obj = ui.Button(MenuLevelLists.WorldNames[w], worlds.Transform, RectLayout.At(new Vector2(0.5f, 0.5f), position, new Vector2(260, 200)),
+                MenuLevelLists.WorldNames[w], worldButton, sounds.PlaySoundEatLurmoline);
+            obj.GetComponent<Button>()!.OnClick += () => panel.clickLurmoline(obj);
             obj.AddComponent(new LurmolineControl { open_stage_num = OpenStageNum(w) });
             obj.AddComponent<RotateEffect>();
             obj.AddComponent<ScaleEffect>();
         }
 
-        var setting = ShellUi.Button(world, "ButtonSetting", root, new Vector2(1f, 0f), new Vector2(-100, 190), new Vector2(140, 120),
-            "Settings", sounds.PlaySoundButton, fontSize: 30f);
-        setting.OnClick += panel.clickButtonSetting;
+        ui.Button("ButtonSetting", root, RectLayout.At(new Vector2(1f, 0f), new Vector2(-100, 190), new Vector2(140, 120)),
+            "Settings", ShellLook.Button with { CaptionSize = 30f }, sounds.PlaySoundButton, panel.clickButtonSetting);
     }
 
-    private static GameObject SettingsPanel(World world, Transform canvas, PanelLurmoline panel, MainSoundControl sounds)
+    private static GameObject SettingsPanel(UiBuilder ui, Transform canvas, PanelLurmoline panel, MainSoundControl sounds)
     {
-        var obj = ShellUi.Stretched(world, "PanelSetting", canvas);
-        ShellUi.AddImage(obj, null, new Color(0, 0, 0, 0.6f));
-        var box = ShellUi.Element(world, "Box", obj.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 520));
-        ShellUi.AddImage(box, "panel", Color.White);
+        var obj = ui.Dialog("PanelSetting", canvas, new Vector2(600, 520), Color.White, out var box);
 
-        AddSwitchButton<ButtonMusic>(world, box.Transform, "ButtonMusic", -130, "music_on", panel.clickButtonSettingMusic, sounds);
-        AddSwitchButton<ButtonSound>(world, box.Transform, "ButtonSound", 130, "sound_on", panel.clickButtonSound, sounds);
+        AddSwitchButton<ButtonMusic>(ui, box, "ButtonMusic", -130, "music_on", panel.clickButtonSettingMusic, sounds);
+        AddSwitchButton<ButtonSound>(ui, box, "ButtonSound", 130, "sound_on", panel.clickButtonSound, sounds);
 
-        var close = ShellUi.Button(world, "ButtonSettingBack", box.Transform, new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(240, 100),
-            "Close", sounds.PlaySoundButton);
-        close.OnClick += panel.clickButtonSettingBack;
+        ui.Button("ButtonSettingBack", box, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(240, 100)),
+            "Close", ShellLook.Button, sounds.PlaySoundButton, panel.clickButtonSettingBack);
         obj.SetActive(false);
         return obj;
     }
 
     /// <summary>A switch button of the settings box: a click plays the button sound, flips the switch, then redraws the image.</summary>
-    private static void AddSwitchButton<TImage>(World world, Transform box, string name, float x, string sprite, Action flip, MainSoundControl sounds)
+    private static void AddSwitchButton<TImage>(UiBuilder ui, Transform box, string name, float x, string sprite, Action flip, MainSoundControl sounds)
         where TImage : SwitchButton, new()
     {
-        var button = ShellUi.Button(world, name, box, new Vector2(0.5f, 0.5f), new Vector2(x, 60), new Vector2(200, 200),
-            null, sounds.PlaySoundButton, sprite: sprite);
-        var image = button.GameObject.AddComponent<TImage>();
-        button.OnClick += flip;
-        button.OnClick += image.ChangeImage;
+        var obj = ui.Button(name, box, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(x, 60), new Vector2(200, 200)),
+            null, ShellLook.Button with { Sprite = sprite }, sounds.PlaySoundButton, flip);
+        var image = obj.AddComponent<TImage>();
+        obj.GetComponent<Button>()!.OnClick += image.ChangeImage;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -82,7 +83,7 @@ public sealed class PanelLurmoline : Component
 
     public void clickButtonSettingMusic()
     {
-        var music = FindWithTag(ShellTags.Main)!.GetComponent<Rollway.Engine.Audio.AudioSource>()!;
+        var music = FindWithTag(SceneTags.Main)!.GetComponent<Rollway.Engine.Audio.AudioSource>()!;
         if (music.IsPlaying) music.Stop();
         else music.Play();
     }
@@ -97,7 +98,7 @@ public sealed class PanelLurmoline : Component
 
     public void clickButtonQuitYes() => World.App.Quit();
 
-    public void clickButtonQuitNo() => FindWithTag(ShellTags.QuitDialog)!.Transform.LocalScale = Vector3.Zero;
+    public void clickButtonQuitNo() => FindWithTag(SceneTags.QuitDialog)!.Transform.LocalScale = Vector3.Zero;
 
     /// <summary>Opens the store page, but only an absolute https address.</summary>
     public void clickButtonUpdateYes()
@@ -108,9 +109,9 @@ public sealed class PanelLurmoline : Component
             World.Log.Warning($"the store page address \"{url}\" is not an absolute https address; not opened");
     }
 
-    public void clickButtonUpdateNo() => FindWithTag(ShellTags.UpdateDialog)!.Transform.LocalScale = Vector3.Zero;
+    public void clickButtonUpdateNo() => FindWithTag(SceneTags.UpdateDialog)!.Transform.LocalScale = Vector3.Zero;
 
-    private MainControl Main() => FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!;
+    private MainControl Main() => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
 
     /// <summary>Gives world <paramref name="world"/> (0 to 5, in world order) its level list's scroll view and content.</summary>
     public void SetLevelList(int world, GameObject list, GameObject contents)

@@ -23,7 +23,7 @@ public sealed class PassControl : Component
 
     protected override void Start()
     {
-        var app = FindWithTag(ShellTags.Main)!;
+        var app = FindWithTag(SceneTags.Main)!;
         var main = app.GetComponent<MainControl>()!;
         var data = main.gameData;
         int level = main.stage_num;
@@ -67,7 +67,7 @@ public sealed class PassControl : Component
         World.Scenes.Load(PlayScene.Name);
     }
 
-    private MainControl Main() => FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!;
+    private MainControl Main() => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
 
-    private AdmobScreen Screen() => FindWithTag(ShellTags.Main)!.GetComponent<AdmobScreen>()!;
+    private AdmobScreen Screen() => FindWithTag(SceneTags.Main)!.GetComponent<AdmobScreen>()!;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -12,38 +14,33 @@ public static class PassScene
 
     public static void Build(World world)
     {
-        var canvas = ShellUi.Canvas(world, "PassCanvas");
-        ShellUi.AddImage(ShellUi.Stretched(world, "Background", canvas.Transform), "background", new Color(0.98f, 0.94f, 0.86f), raycastTarget: false);
+        var ui = new UiBuilder(world);
+        var canvas = ui.Canvas("PassCanvas");
+        ui.Picture("Background", canvas.Transform, RectLayout.Fill, "background", ShellLook.Background, raycastTarget: false);
 
-        var sounds = new GameObject(world, "PassSound", canvas.Transform).AddComponent<PassSoundControl>();
-        sounds.SoundButton = ShellUi.Sound(world, sounds.Transform, "SoundButton", "click");
-        sounds.SoundApplause = ShellUi.Sound(world, sounds.Transform, "SoundApplause", "applause");
-        sounds.SoundPass = ShellUi.Sound(world, sounds.Transform, "SoundPass", "pass");
+        var sounds = world.CreateObject("PassSound", canvas.Transform).AddComponent<PassSoundControl>();
+        sounds.SoundButton = SoundEffect.Create(sounds.Transform, "SoundButton", "click");
+        sounds.SoundApplause = SoundEffect.Create(sounds.Transform, "SoundApplause", "applause");
+        sounds.SoundPass = SoundEffect.Create(sounds.Transform, "SoundPass", "pass");
 
-        var controlObject = new GameObject(world, "PassControl", canvas.Transform);
-        controlObject.AddComponent<Rollway.Engine.UI.RectTransform>().SetStretch();
+        var controlObject = ui.Element("PassControl", canvas.Transform, RectLayout.Fill);
         var control = controlObject.AddComponent<PassControl>();
+        var under = controlObject.Transform;
 
-        var title = ShellUi.Element(world, "TextClear", controlObject.Transform, new Vector2(0.5f, 1f), new Vector2(0, -220), new Vector2(640, 140));
-        ShellUi.AddText(title, "Clear!", 110f, new Color(0.35f, 0.22f, 0.12f));
-        control.TextLevel = ShellUi.Element(world, "TextLevel", controlObject.Transform, new Vector2(0.5f, 1f), new Vector2(0, -360), new Vector2(640, 100));
-        ShellUi.AddText(control.TextLevel, "", 64f, Color.Black);
-        control.Star1 = Star(world, controlObject.Transform, -190);
-        control.Star2 = Star(world, controlObject.Transform, 0);
-        control.Star3 = Star(world, controlObject.Transform, 190);
+        var top = new Vector2(0.5f, 1f);
+        ui.Label("TextClear", under, RectLayout.At(top, new Vector2(0, -220), new Vector2(640, 140)), "Clear!", 110f, ShellLook.Title);
+        control.TextLevel = ui.Label("TextLevel", under, RectLayout.At(top, new Vector2(0, -360), new Vector2(640, 100)), "", 64f, Color.Black);
+        control.Star1 = Star(ui, under, -190);
+        control.Star2 = Star(ui, under, 0);
+        control.Star3 = Star(ui, under, 190);
 
-        var main = ShellUi.Button(world, "ButtonMain", controlObject.Transform, new Vector2(0.5f, 0f), new Vector2(-220, 330), new Vector2(200, 130), "Menu", sounds.PlaySoundButton);
-        main.OnClick += control.ButtonMain;
-        var replay = ShellUi.Button(world, "ButtonReset", controlObject.Transform, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(200, 130), "Replay", sounds.PlaySoundButton);
-        replay.OnClick += control.ButtonReset;
-        var next = ShellUi.Button(world, "ButtonNextLevel", controlObject.Transform, new Vector2(0.5f, 0f), new Vector2(220, 330), new Vector2(200, 130), "Next", sounds.PlaySoundButton);
-        next.OnClick += control.ButtonNextLevel;
+        var bottom = new Vector2(0.5f, 0f);
+        var size = new Vector2(200, 130);
+        ui.Button("ButtonMain", under, RectLayout.At(bottom, new Vector2(-220, 330), size), "Menu", ShellLook.Button, sounds.PlaySoundButton, control.ButtonMain);
+        ui.Button("ButtonReset", under, RectLayout.At(bottom, new Vector2(0, 330), size), "Replay", ShellLook.Button, sounds.PlaySoundButton, control.ButtonReset);
+        ui.Button("ButtonNextLevel", under, RectLayout.At(bottom, new Vector2(220, 330), size), "Next", ShellLook.Button, sounds.PlaySoundButton, control.ButtonNextLevel);
     }
 
-    private static GameObject Star(World world, Transform parent, float x)
-    {
-        var star = ShellUi.Element(world, "Star", parent, new Vector2(0.5f, 0.5f), new Vector2(x, 120), new Vector2(170, 170));
-        ShellUi.AddImage(star, "star", StarColor, raycastTarget: false);
-        return star;
-    }
+    private static GameObject Star(UiBuilder ui, Transform parent, float x) =>
+        ui.Picture("Star", parent, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(x, 120), new Vector2(170, 170)), "star", StarColor, raycastTarget: false);
 }

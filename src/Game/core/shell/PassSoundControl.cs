@@ -68,7 +68,7 @@ public sealed class PassSoundControl : Component
     // The app object outlives the result scene, so its controller is looked up once, not every frame.
     private bool SoundOn()
     {
-        _main ??= FindWithTag(ShellTags.Main)!.GetComponent<MainControl>()!;
+        _main ??= FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
         condition = _main.gameData.sound_condition == 1;
         return condition;
     }

@@ -6,12 +6,15 @@ namespace Rollway.Game.Core.Shell;
 
 /// <summary>
 /// The settings shipped with the build (settings/rollway.settings.json next to the game): the ad ids and
-/// the store-version check. Kept on the world so every shell component of that world reads the same values;
-/// a host or a test adds its own before the game is configured.
+/// the store-version check. The game root keeps them on the world, so every shell component of that world
+/// reads the same values; the desktop host reads the file and hands them to the game root.
 /// </summary>
 public sealed class ShellSettings : IWorldSystem
 {
     public const string FileName = "rollway.settings.json";
+
+    /// <summary>No ad ids and the version check off: what a world runs with when nobody read a settings file.</summary>
+    public static readonly ShellSettings None = new(AdSettings.None, VersionCheckSettings.None);
 
     public ShellSettings(AdSettings ads, VersionCheckSettings versionCheck)
     {
@@ -25,15 +28,9 @@ public sealed class ShellSettings : IWorldSystem
     /// <summary>Where the build puts the settings file.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "settings", FileName);
 
-    /// <summary>The world's settings; read from the shipped file (and kept on the world) the first time they are asked for.</summary>
-    public static ShellSettings Of(World world)
-    {
-        var settings = world.GetSystem<ShellSettings>();
-        if (settings != null) return settings;
-        settings = Load(DefaultPath, world.Log);
-        world.AddSystem(settings);
-        return settings;
-    }
+    /// <summary>The settings the game root put on the world.</summary>
+    public static ShellSettings Of(World world) =>
+        world.GetSystem<ShellSettings>() ?? throw new InvalidOperationException("the world has no settings: the game root was not configured");
 
     /// <summary>Reads a settings file; a missing or unreadable one is reported and gives empty ids with the version check off.</summary>
     public static ShellSettings Load(string path, ILog log)
@@ -46,16 +43,16 @@ public sealed class ShellSettings : IWorldSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"cannot read the settings file {path}: {e.Message}; ads have no ids and the version check is off");
-            return new ShellSettings(AdSettings.None, VersionCheckSettings.None);
+            return None;
         }
         if (TryParse(json, out var settings, out var problem)) return settings;
         log.Warning($"the settings file {path} is not usable ({problem}); ads have no ids and the version check is off");
-        return new ShellSettings(AdSettings.None, VersionCheckSettings.None);
+        return None;
     }
 
     public static bool TryParse(string json, out ShellSettings settings, out string problem)
     {
-        settings = new ShellSettings(AdSettings.None, VersionCheckSettings.None);
+        settings = None;
         try
         {
             using var doc = JsonDocument.Parse(json);

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -22,7 +23,7 @@ public abstract class SwitchButton : Component
 
     public void ChangeImage()
     {
-        var app = FindWithTag(ShellTags.Main)!;
+        var app = FindWithTag(SceneTags.Main)!;
         bool on = IsOn(app);
         GetComponent<Image>()!.Sprite = on ? spriteOn : spriteOff;
         Store(app.GetComponent<MainControl>()!.gameData, on ? 1 : 0);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -45,7 +46,7 @@ public sealed class VersionCheck : Component
             isSamePlayStoreVersion = true;
             yield break;
         }
-        var dialog = FindWithTag(ShellTags.UpdateDialog);
+        var dialog = FindWithTag(SceneTags.UpdateDialog);
         if (dialog != null) dialog.Transform.LocalScale = Vector3.One;
     }
 }

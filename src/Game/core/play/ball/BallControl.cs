@@ -4,7 +4,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The ball's own rules each physics step: fall damage, stop detection, the freeze after a failed run and extra gravity.</summary>
-public sealed partial class BallControl : Component
+public sealed class BallControl : Component
 {
     /// <summary>Extra downward acceleration, on top of whatever the physics engine applies.</summary>
     public const float Gravity = 20f;

@@ -14,7 +14,7 @@ public sealed class BallEffect : Component
 
     protected override void Start()
     {
-        rb = FindWithTag(BallTags.Ball)?.GetComponent<Rigidbody>();
+        rb = FindWithTag(SceneTags.Ball)?.GetComponent<Rigidbody>();
         ps = GetComponent<ParticleEmitter>();
         var ball = rb?.GameObject;
         if (ball != null && Transform.Parent != null && IsUnder(ball.Transform))

@@ -5,7 +5,7 @@ using Rollway.Engine.UI;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The camera rig: orbit, pinch zoom (the wheel on desktop), pan, size limits and the backdrop.</summary>
-public sealed partial class CameraControl : Component
+public sealed class CameraControl : Component
 {
     /// <summary>Size change per wheel step; the wheel stands for the pinch on desktop (positive = fingers opening).</summary>
     public const float WheelZoomStep = 0.5f;

@@ -9,6 +9,15 @@ public sealed class SoundEffect : Component
     public AudioClip? audioclip;
     public AudioSource? audio;
 
+    /// <summary>An object "<paramref name="name"/>" under <paramref name="parent"/> that plays the clip named <paramref name="clip"/> when asked.</summary>
+    public static GameObject Create(Transform parent, string name, string clip)
+    {
+        var world = parent.GameObject.World;
+        var obj = world.CreateObject(name, parent);
+        obj.AddComponent(new SoundEffect { audioclip = world.Clips.Get(clip) });
+        return obj;
+    }
+
     protected override void Start()
     {
         audio = GameObject.AddComponent(new AudioSource { Clip = audioclip, Loop = false });

@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The play scene's sound effects, each only while the sound switch is on.</summary>
-public sealed partial class StageSoundControl : Component
+public sealed class StageSoundControl : Component
 {
     /// <summary>Seconds between the goal and the pass jingle.</summary>
     public const float PassJingleDelay = 0.3f;

@@ -17,7 +17,7 @@ public sealed class BaseGoal : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(BallTags.BallTrigger)) return;
+        if (!other.GameObject.CompareTag(SceneTags.BallTrigger)) return;
 
         var ball = PlayLookups.FirstBall(World);
         if (ball != null)

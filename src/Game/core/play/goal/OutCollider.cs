@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The fall-out zone below the board: removes fallen balls and fails the run when all are gone.</summary>
-public sealed partial class OutCollider : Component
+public sealed class OutCollider : Component
 {
     public GameObject stage = null!;
     public int cnt;
@@ -13,7 +13,7 @@ public sealed partial class OutCollider : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var obj = other.GameObject;
-        if (!obj.CompareTag(BallTags.Ball)) return;
+        if (!obj.CompareTag(SceneTags.Ball)) return;
         cnt += 1;
         Destroy(obj);
         var levelBase = PlayLookups.LevelBase(World);

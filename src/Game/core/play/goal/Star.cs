@@ -25,7 +25,7 @@ public sealed class Star : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(BallTags.BallTrigger)) return;
+        if (!other.GameObject.CompareTag(SceneTags.BallTrigger)) return;
         PlayLookups.Control(World)?.get_star();
         World.Instantiate(ObjectPaths.StarEffect, Transform.Position, Quaternion.Identity);
         Destroy(GameObject);

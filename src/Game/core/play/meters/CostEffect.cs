@@ -6,7 +6,7 @@ using Rollway.Engine.UI;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>A cost popup: "-" and the amount, rising for one second.</summary>
-public sealed partial class CostEffect : Component
+public sealed class CostEffect : Component
 {
     public static readonly Color ManaColor = new(0f, 163f / 255f, 230f / 255f, 1f);
     public static readonly Color HealthColor = new(211f / 255f, 72f / 255f, 72f / 255f, 1f);

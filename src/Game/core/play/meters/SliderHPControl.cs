@@ -6,7 +6,7 @@ using Rollway.Engine.UI;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The health meter: fraction of the level's health left, with the whole amount as text.</summary>
-public sealed partial class SliderHPControl : Component
+public sealed class SliderHPControl : Component
 {
     private Slider? slider;
     public float max_hp;
@@ -68,7 +68,7 @@ public sealed partial class SliderHPControl : Component
         var effect = popup.GetComponentInChildren<CostEffect>();
         if (effect == null) return;
         effect.textHP(cost);
-        var ball = FindWithTag(BallTags.Ball);
+        var ball = FindWithTag(SceneTags.Ball);
         var camera = Camera.Main(World);
         if (ball == null || camera == null) return;
         var viewport = camera.WorldToViewportPoint(ball.Transform.Position);

@@ -5,7 +5,7 @@ using Rollway.Engine.UI;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The mana meter: spent by placing pieces, given back by refunds; every change re-rates the attempt.</summary>
-public sealed partial class SliderMPControl : Component
+public sealed class SliderMPControl : Component
 {
     private Slider? slider;
     public float max_mp;

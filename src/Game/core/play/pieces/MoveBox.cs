@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The box: carries the ball and, when nothing stands on it, hands it the surface tag "move_box".</summary>
-public sealed partial class MoveBox : Component
+public sealed class MoveBox : Component
 {
     /// <summary>Mana cost, written onto the piece template by its palette entry.</summary>
     public int cost;

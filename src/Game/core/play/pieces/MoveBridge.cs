@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The bridge: a half-height slab that carries the ball and, when nothing stands on it, hands it "move_bridge".</summary>
-public sealed partial class MoveBridge : Component
+public sealed class MoveBridge : Component
 {
     /// <summary>Mana cost, written onto the piece template by its palette entry.</summary>
     public int cost;

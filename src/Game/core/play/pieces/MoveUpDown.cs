@@ -6,7 +6,7 @@ namespace Rollway.Game.Core.Play;
 /// The lift: a ramp the ball climbs when it travels along the tagged part's local −z axis; while it climbs the
 /// ball's extra gravity is lowered. The surface tag is "move_up" for that way and "move_down" for the opposite.
 /// </summary>
-public sealed partial class MoveUpDown : Component
+public sealed class MoveUpDown : Component
 {
     public const string MoveUp = "move_up";
     public const string MoveDown = "move_down";

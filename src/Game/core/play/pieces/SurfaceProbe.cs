@@ -43,7 +43,7 @@ internal static class SurfaceProbe
 
     /// <summary>The ball's own rules for the trigger part that entered, or none for any other collider.</summary>
     public static BallControl? BallOf(Collider other) =>
-        other.GameObject.CompareTag(BallTags.BallTrigger) ? other.GameObject.GetComponentInParent<BallControl>() : null;
+        other.GameObject.CompareTag(SceneTags.BallTrigger) ? other.GameObject.GetComponentInParent<BallControl>() : null;
 
     /// <summary>
     /// Whether a hit collider is one of this piece's own. Pieces dropped on a piece lie under its root, so the walk up

@@ -8,7 +8,7 @@ namespace Rollway.Game.Core.Play;
 /// straight that way (never above 15), stops it dead when it comes head-on, and turns it without a boost when it
 /// comes from the side. Acts at most once per entry.
 /// </summary>
-public sealed partial class TagDirection : CentreTag
+public sealed class TagDirection : CentreTag
 {
     /// <summary>Half-width of the direction tag's centre square, wider than the other tags'.</summary>
     public new const float CentreWindow = 0.3f;

@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The heal tag: gives 3 health each time the ball has run 0.5 inside it near its centre.</summary>
-public sealed partial class TagHp : CentreTag
+public sealed class TagHp : CentreTag
 {
     private int heal_hp = 3;
 

@@ -4,7 +4,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The jump tag: throws the ball up at its speed (at least 10) and halves its run along the floor.</summary>
-public sealed partial class TagJump : CentreTag
+public sealed class TagJump : CentreTag
 {
     public const float LeastJumpSpeed = 10f;
 

@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The landing tag: while the ball's trigger part is inside it, landings cost no health.</summary>
-public sealed partial class TagLanding : Component
+public sealed class TagLanding : Component
 {
     /// <summary>Mana cost, written onto the piece template by its palette entry.</summary>
     public int cost;

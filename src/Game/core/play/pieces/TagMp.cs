@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The mana tag: gives 3 mana (up to the maximum) and books them as won, so a retry takes them back.</summary>
-public sealed partial class TagMp : CentreTag
+public sealed class TagMp : CentreTag
 {
     private int heal_mp = 3;
 

@@ -15,7 +15,7 @@ internal static class TagTravel
     public static void LookUpBall(Collider triggerPart, ref Rigidbody? rb) =>
         rb = triggerPart.Transform.Parent?.GameObject.GetComponent<Rigidbody>() ?? rb;
 
-    public static bool IsTriggerPart(Collider other) => other.GameObject.CompareTag(BallTags.BallTrigger);
+    public static bool IsTriggerPart(Collider other) => other.GameObject.CompareTag(SceneTags.BallTrigger);
 
     /// <summary>
     /// Counts the travel of this step and tells whether the tag acts now. <paramref name="centre"/> is the tag's
@@ -35,11 +35,4 @@ internal static class TagTravel
 
     private static bool Near(Vector3 p, Vector3 centre, float window) =>
         MathF.Abs(p.X - centre.X) < window && MathF.Abs(p.Z - centre.Z) < window;
-}
-
-/// <summary>The tags of the ball and its trigger part.</summary>
-public static class BallTags
-{
-    public const string Ball = "ball";
-    public const string BallTrigger = "ball_trigger";
 }

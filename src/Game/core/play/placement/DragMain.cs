@@ -5,7 +5,7 @@ using Rollway.Engine.UI;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The drag pointer on the palette's root: tells which support lies under the finger.</summary>
-public sealed partial class DragMain : Component
+public sealed class DragMain : Component
 {
     /// <summary>Where the drag pointer rests when no drag is on.</summary>
     public static readonly Vector3 Idle = new(0, -100, 0);

@@ -3,7 +3,7 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The piece-tree node on every placed piece's tagged part.</summary>
-public sealed partial class MoveCostCalc : Component
+public sealed class MoveCostCalc : Component
 {
     /// <summary>The piece's cost plus what was placed on it outside a run, less what deletions took back.</summary>
     public int mana;

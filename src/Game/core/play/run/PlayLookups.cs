@@ -12,7 +12,7 @@ internal static class PlayLookups
     public static SliderHPControl? HealthMeter(World world) => world.FindWithTag(SceneTags.SliderHp)?.GetComponent<SliderHPControl>();
     public static StageSoundControl? Sound(World world) => world.FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>();
     public static Stage? LevelBase(World world) => world.FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
-    public static BallControl? FirstBall(World world) => world.FindWithTag(BallTags.Ball)?.GetComponent<BallControl>();
+    public static BallControl? FirstBall(World world) => world.FindWithTag(SceneTags.Ball)?.GetComponent<BallControl>();
     public static GameObject? App(World world) => world.FindWithTag(SceneTags.Main);
     public static MainControl? Main(World world) => App(world)?.GetComponent<MainControl>();
 

@@ -12,7 +12,7 @@ namespace Rollway.Game.Core.Play;
 /// lists and counters are made fresh when the instance is copied (a base added to a live object starts
 /// from its field values) and the run container at Awake; both happen before any Start of the new instance.
 /// </remarks>
-public sealed partial class Stage : Component
+public sealed class Stage : Component
 {
     /// <summary>How far above its start tag a ball is created.</summary>
     public const float BallHeightAboveStart = 0.39f;

@@ -119,8 +119,5 @@ public sealed partial class StageControl
 
     public void clickButtonQuitYes() => World.App.Quit();
 
-    public void clickButtonQuitNo() => FindWithTag(PanelQuitTag)!.Transform.LocalScale = Vector3.Zero;
-
-    public const string PanelQuitTag = "panel_quit";
-
+    public void clickButtonQuitNo() => FindWithTag(SceneTags.QuitDialog)!.Transform.LocalScale = Vector3.Zero;
 }

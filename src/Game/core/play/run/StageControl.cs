@@ -86,8 +86,6 @@ public sealed partial class StageControl : Component
     public bool bridgeOn270;
     public Color ori_color;
 
-    public const string LevelTemplatePrefix = "Stages/stage";
-
     /// <summary>Seconds after reaching the goal before the result scene loads.</summary>
     public const float PassDelay = 2f;
 
@@ -123,7 +121,7 @@ public sealed partial class StageControl : Component
     /// <summary>The level template of this visit's level, at the controller's own placement.</summary>
     private GameObject CreateLevelInstance() => World.Instantiate(LevelPath, Transform.Position, Transform.Rotation);
 
-    private string LevelPath => LevelTemplatePrefix + stage_num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string LevelPath => ObjectPaths.Level(stage_num);
 
     protected override void Update()
     {

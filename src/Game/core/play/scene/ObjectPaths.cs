@@ -1,53 +1,52 @@
+using System.Globalization;
+
 namespace Rollway.Game.Core.Play;
 
-/// <summary>Resource paths of the run's object templates, the board blocks, the hint objects and the palette's pieces.</summary>
+/// <summary>
+/// Resource paths of the templates: the levels, the run's objects, the board blocks, the goal's bursts, and the
+/// rules by which a piece's tag names its template, its drag preview and its hint object.
+/// </summary>
 public static class ObjectPaths
 {
-    public const string Ball = "Objects/ball";
-    public const string Star = "Objects/star";
-    public const string StarEffect = "Objects/star_effect";
-    public const string TagStart = "Objects/tag_start";
-    public const string MpObject = "Objects/MPObject";
-    public const string Cost = "Objects/Cost";
+    /// <summary>A level's template is this followed by the level number in decimal.</summary>
+    public const string LevelPrefix = "Stages/stage";
 
-    public const string BaseBox = "Objects/base_box";
-    public const string GrayBox = "Objects/gray_box";
-    public const string BaseGoal = "Objects/base_goal";
+    public const string ObjectPrefix = "Objects/";
+    public const string PiecePrefix = "Pieces/";
+    public const string PreviewSuffix = "_preview";
+    public const string HintSuffix = "_on";
+
+    public const string Ball = ObjectPrefix + "ball";
+    public const string Star = ObjectPrefix + "star";
+    public const string StarEffect = ObjectPrefix + "star_effect";
+    public const string TagStart = ObjectPrefix + "tag_start";
+    public const string MpObject = ObjectPrefix + "MPObject";
+    public const string Cost = ObjectPrefix + "Cost";
+
+    public const string BaseBox = ObjectPrefix + "base_box";
+    public const string GrayBox = ObjectPrefix + "gray_box";
+    public const string BaseGoal = ObjectPrefix + "base_goal";
 
     /// <summary>The goal's particle bursts, one per world, in the order the goal block holds them.</summary>
-    public const string ParticleMilk = "Objects/particle_milk";
-    public const string ParticleGreentea = "Objects/particle_greentea";
-    public const string ParticleStrawberry = "Objects/particle_strawberry";
-    public const string ParticleWhite = "Objects/particle_white";
-    public const string ParticleCoffee = "Objects/particle_coffee";
-    public const string ParticleDark = "Objects/particle_dark";
+    public const string ParticleMilk = ObjectPrefix + "particle_milk";
+    public const string ParticleGreentea = ObjectPrefix + "particle_greentea";
+    public const string ParticleStrawberry = ObjectPrefix + "particle_strawberry";
+    public const string ParticleWhite = ObjectPrefix + "particle_white";
+    public const string ParticleCoffee = ObjectPrefix + "particle_coffee";
+    public const string ParticleDark = ObjectPrefix + "particle_dark";
 
-    public const string HintTagDirection = "Objects/tag_direction_on";
-    public const string HintMoveBox = "Objects/move_box_on";
-    public const string HintMoveBridge = "Objects/move_bridge_on";
-    public const string HintMoveUpDown = "Objects/move_up_down_on";
-}
+    /// <summary>The template of level <paramref name="number"/>: "Stages/stage" + number.</summary>
+    public static string Level(int number) => LevelPrefix + number.ToString(CultureInfo.InvariantCulture);
 
-/// <summary>Resource paths of the palette's piece templates and their drag previews.</summary>
-public static class PiecePaths
-{
-    public const string MoveBox = "Pieces/move_box";
-    public const string MoveUpDown = "Pieces/move_up_down";
-    public const string MoveBridge = "Pieces/move_bridge";
-    public const string TagDirection = "Pieces/tag_direction";
-    public const string TagLanding = "Pieces/tag_landing";
-    public const string TagJump = "Pieces/tag_jump";
-    public const string TagHp = "Pieces/tag_hp";
-    public const string TagMp = "Pieces/tag_mp";
+    /// <summary>An object template by name: "Objects/" + name (hint objects are found this way by their kind).</summary>
+    public static string Object(string name) => ObjectPrefix + name;
 
-    public const string PreviewSuffix = "_preview";
+    /// <summary>The template of the piece tagged <paramref name="tag"/>: "Pieces/" + tag.</summary>
+    public static string Piece(string tag) => PiecePrefix + tag;
 
-    /// <summary>The preview template path of a piece path ("Pieces/move_box" → "Pieces/move_box_preview").</summary>
+    /// <summary>The drag preview of a piece template ("Pieces/move_box" → "Pieces/move_box_preview").</summary>
     public static string PreviewOf(string piecePath) => piecePath + PreviewSuffix;
 
-    /// <summary>The eight pieces in palette order: box, lift, bridge, direction, landing, jump, heal, mana tag.</summary>
-    public static readonly IReadOnlyList<string> InPaletteOrder = new[]
-    {
-        MoveBox, MoveUpDown, MoveBridge, TagDirection, TagLanding, TagJump, TagHp, TagMp,
-    };
+    /// <summary>The kind of hint object that shows where a piece tagged <paramref name="tag"/> goes ("move_box" → "move_box_on").</summary>
+    public static string HintKindOf(string tag) => tag + HintSuffix;
 }

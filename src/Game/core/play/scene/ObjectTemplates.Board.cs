@@ -47,7 +47,7 @@ public static partial class ObjectTemplates
         var goal = Root(world, "Goal", SceneTags.BaseGoal);
         Solid(goal, Vector3.One);
         Volume(goal, PieceTuning.GoalVolumeSize, PieceTuning.GoalVolumeCenter, takesRays: false);
-        Look(goal, Shape.Box, WorldPalette.Milk.Goal, decoration: "goal", outline: true);
+        Look(goal, Shape.Box, WorldPalette.Milk.Goal, mark: Mark.Chequer, outline: true);
         goal.AddComponent(new WorldTint { part = WorldTint.Part.Goal });
         var t = world.Templates;
         goal.AddComponent(new BaseGoal

@@ -11,6 +11,20 @@ public static partial class ObjectTemplates
     /// <summary>The lift's tagged part stands turned by this yaw against its piece root.</summary>
     public const float LiftPartYaw = 270f;
 
+    /// <summary>A piece's template, built the way its kind is made; its name, tag and mark come from its row.</summary>
+    private static GameObject BuildPiece(World world, PieceFacts piece) => piece.Kind switch
+    {
+        PieceKind.MoveBox => BuildBlock<MoveBox>(world, piece, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter),
+        PieceKind.MoveBridge => BuildBlock<MoveBridge>(world, piece, PieceTuning.BridgeSlabSize, PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter),
+        PieceKind.MoveUpDown => BuildMoveUpDown(world, piece),
+        PieceKind.TagDirection => BuildTagDirection(world, piece),
+        PieceKind.TagLanding => BuildFloorTag<TagLanding>(world, piece),
+        PieceKind.TagJump => BuildFloorTag<TagJump>(world, piece),
+        PieceKind.TagHp => BuildFloorTag<TagHp>(world, piece),
+        PieceKind.TagMp => BuildFloorTag<TagMp>(world, piece),
+        _ => throw new ArgumentOutOfRangeException(nameof(piece), piece.Kind, "no template maker for this piece"),
+    };
+
     private static GameObject TaggedPart(World world, GameObject root, string tag, float yaw = 0f)
     {
         var part = Child(world, root, root.Name + " Part", tag, yaw);
@@ -18,18 +32,12 @@ public static partial class ObjectTemplates
         return part;
     }
 
-    private static GameObject BuildMoveBox(World world) =>
-        BuildBlock<MoveBox>(world, "Box", SceneTags.MoveBox, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter);
-
-    private static GameObject BuildMoveBridge(World world) =>
-        BuildBlock<MoveBridge>(world, "Bridge", SceneTags.MoveBridge, PieceTuning.BridgeSlabSize, PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter);
-
     /// <summary>A block piece (box or bridge): a solid slab of <paramref name="size"/> with its trigger volume, and its component.</summary>
-    private static GameObject BuildBlock<T>(World world, string name, string tag, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter)
+    private static GameObject BuildBlock<T>(World world, PieceFacts piece, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter)
         where T : Component, new()
     {
-        var root = Root(world, name);
-        var part = TaggedPart(world, root, tag);
+        var root = Root(world, piece.Name);
+        var part = TaggedPart(world, root, piece.Tag);
         Solid(part, size);
         Volume(part, volumeSize, volumeCenter, takesRays: false);
         Look(part, Shape.Box, PieceColor, size, outline: true);
@@ -42,10 +50,10 @@ public static partial class ObjectTemplates
     /// the ramp (solid, and the look the selection colours through the part's unseen mesh) is turned back by 90 so
     /// its wedge rises along the root's +x. The part's volume takes the taps and drags.
     /// </summary>
-    private static GameObject BuildMoveUpDown(World world)
+    private static GameObject BuildMoveUpDown(World world, PieceFacts piece)
     {
-        var root = Root(world, "Lift");
-        var part = TaggedPart(world, root, SceneTags.MoveUpDown, LiftPartYaw);
+        var root = Root(world, piece.Name);
+        var part = TaggedPart(world, root, piece.Tag, LiftPartYaw);
         Volume(part, PieceTuning.LiftVolumeSize, PieceTuning.LiftVolumeCenter, takesRays: true);
         var holder = Look(part, Shape.Ramp, PieceColor);
         holder.Visible = false;
@@ -59,25 +67,25 @@ public static partial class ObjectTemplates
     }
 
     /// <summary>The direction tag: its tagged part (yaw 180) sends the ball along the part's local −x, the root's +x, where the arrow points.</summary>
-    private static GameObject BuildTagDirection(World world)
+    private static GameObject BuildTagDirection(World world, PieceFacts piece)
     {
-        var root = Root(world, "Direction Tag");
-        var part = TaggedPart(world, root, SceneTags.TagDirection, DirectionPartYaw);
-        var holder = FloorTagPart(part, TagColor, null);
+        var root = Root(world, piece.Name);
+        var part = TaggedPart(world, root, piece.Tag, DirectionPartYaw);
+        var holder = FloorTagPart(part, TagColor, Mark.None);
         holder.Visible = false;
         part.AddComponent<TagDirection>();
 
         var arrow = Child(world, part, "Arrow", yaw: 360f - DirectionPartYaw);
-        Look(arrow, Shape.Tile, TagColor, decoration: "arrow");
+        Look(arrow, Shape.Tile, TagColor, mark: piece.Mark);
         arrow.AddComponent(new ColorFollower { source = holder });
         return root;
     }
 
-    private static GameObject BuildFloorTag<T>(World world, string name, string tag, string decoration) where T : Component, new()
+    private static GameObject BuildFloorTag<T>(World world, PieceFacts piece) where T : Component, new()
     {
-        var root = Root(world, name);
-        var part = TaggedPart(world, root, tag);
-        FloorTagPart(part, TagColor, decoration);
+        var root = Root(world, piece.Name);
+        var part = TaggedPart(world, root, piece.Tag);
+        FloorTagPart(part, TagColor, piece.Mark);
         part.AddComponent<T>();
         return root;
     }
@@ -86,42 +94,34 @@ public static partial class ObjectTemplates
     /// A floor tag's part: its look, its tall volume that meets the ball (rays pass through it), and a thin tile on
     /// the floor that takes the taps and probes, so a tag hides no more of the cells behind it than a flat tag would.
     /// </summary>
-    private static MeshRenderer FloorTagPart(GameObject part, Color color, string? decoration)
+    private static MeshRenderer FloorTagPart(GameObject part, Color color, Mark mark)
     {
         Volume(part, PieceTuning.TagVolumeSize, PieceTuning.TagVolumeCenter, takesRays: false);
         var tile = Volume(part, PieceTuning.TagTileSize, Vector3.Zero, takesRays: true);
         tile.RaycastOnly = true;
         part.AddComponent(new TagTarget { target = part });
-        return Look(part, Shape.Tile, color, decoration: decoration);
+        return Look(part, Shape.Tile, color, mark: mark);
     }
 
-    private static GameObject BoxLook(World world, string name, Color color)
+    /// <summary>
+    /// A see-through look of a piece at its root's yaw, without colliders (drag previews and hint objects): a lift's
+    /// ramp rises along the root's local +x, the way it climbs, and a tag's arrow points that way, the way it sends the ball.
+    /// </summary>
+    private static GameObject SeeThroughLook(World world, PieceFacts piece, string suffix, Color color)
     {
-        var root = Root(world, name);
-        Look(root, Shape.Box, color, outline: true);
-        return root;
-    }
-
-    private static GameObject BridgeLook(World world, string name, Color color)
-    {
-        var root = Root(world, name);
-        Look(root, Shape.Box, color, PieceTuning.BridgeSlabSize, outline: true);
-        return root;
-    }
-
-    /// <summary>A lift's look at its root's yaw: the ramp rises along the root's local +x, the way the lift climbs.</summary>
-    private static GameObject LiftLook(World world, string name, Color color)
-    {
-        var root = Root(world, name);
-        Look(root, Shape.Ramp, color, outline: true);
-        return root;
-    }
-
-    /// <summary>A tag's look at its root's yaw: the arrow points along the root's local +x, the way the tag sends the ball.</summary>
-    private static GameObject TileLook(World world, string name, Color color, string decoration)
-    {
-        var root = Root(world, name);
-        Look(root, Shape.Tile, color, decoration: decoration);
+        var root = Root(world, piece.Name + suffix);
+        switch (piece.Shape)
+        {
+            case Shape.Slab:
+                Look(root, Shape.Box, color, PieceTuning.BridgeSlabSize, outline: true);
+                break;
+            case Shape.Tile:
+                Look(root, Shape.Tile, color, mark: piece.Mark);
+                break;
+            default:
+                Look(root, piece.Shape, color, outline: true);
+                break;
+        }
         return root;
     }
 }

@@ -11,13 +11,13 @@ public static partial class ObjectTemplates
 
     private static GameObject BuildBall(World world)
     {
-        var ball = Root(world, "Ball", BallTags.Ball);
+        var ball = Root(world, "Ball", SceneTags.Ball);
         ball.AddComponent(new Rigidbody { UseGravity = PieceTuning.BallUsesEngineGravity, Mass = PieceTuning.BallMass });
         ball.AddComponent(new SphereCollider { Radius = PieceTuning.BallRadius, IgnoreRaycast = true, Friction = PieceTuning.BallFriction });
         Look(ball, Shape.Sphere, BallColor, new Vector3(2 * PieceTuning.BallRadius));
         ball.AddComponent<BallControl>();
 
-        var trigger = Child(world, ball, "Ball Trigger", BallTags.BallTrigger);
+        var trigger = Child(world, ball, "Ball Trigger", SceneTags.BallTrigger);
         trigger.AddComponent(new SphereCollider { Radius = PieceTuning.BallTriggerRadius, IsTrigger = true, IgnoreRaycast = true });
 
         var trail = Child(world, ball, "Ball Trail");
@@ -66,7 +66,7 @@ public static partial class ObjectTemplates
         part.AddComponent<MoveCostCalc>();
 
         var arrow = Child(world, part, "Start Arrow", yaw: 180f);
-        Look(arrow, Shape.Tile, StartColor, decoration: "arrow");
+        Look(arrow, Shape.Tile, StartColor, mark: Mark.Arrow);
         arrow.AddComponent(new ColorFollower { source = holder });
         return tag;
     }

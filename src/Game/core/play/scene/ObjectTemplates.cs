@@ -4,10 +4,10 @@ using Rollway.Engine;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>
-/// The "Objects/..." templates (<see cref="ObjectPaths"/>) and the palette's piece and preview templates
-/// (<see cref="PiecePaths"/>). A piece template is a piece root at yaw 0 with its tagged part at the same
-/// position: the part carries the piece's tag, its <see cref="MoveCostCalc"/>, its trigger volume and its
-/// component; the direction tag's part stands turned by 180 against the root, the lift's by 270.
+/// The "Objects/..." templates (<see cref="ObjectPaths"/>) and, for every piece of the <see cref="PieceCatalog"/>,
+/// its template, its drag preview and its hint object. A piece template is a piece root at yaw 0 with its tagged
+/// part at the same position: the part carries the piece's tag, its <see cref="MoveCostCalc"/>, its trigger volume
+/// and its component; the direction tag's part stands turned by 180 against the root, the lift's by 270.
 /// Previews and hint objects are see-through looks without colliders.
 /// </summary>
 public static partial class ObjectTemplates
@@ -36,31 +36,14 @@ public static partial class ObjectTemplates
         t.Register(ObjectPaths.BaseGoal, BuildBaseGoal);
         foreach (var (path, palette) in GoalBursts) t.Register(path, w => BuildBurst(w, palette));
 
-        RegisterPiece(t, PiecePaths.MoveBox, BuildMoveBox, w => BoxLook(w, "Box Preview", PreviewColor));
-        RegisterPiece(t, PiecePaths.MoveUpDown, BuildMoveUpDown, w => LiftLook(w, "Lift Preview", PreviewColor));
-        RegisterPiece(t, PiecePaths.MoveBridge, BuildMoveBridge, w => BridgeLook(w, "Bridge Preview", PreviewColor));
-        RegisterPiece(t, PiecePaths.TagDirection, BuildTagDirection, w => TileLook(w, "Direction Tag Preview", PreviewColor, "arrow"));
-        RegisterFloorTag<TagLanding>(t, PiecePaths.TagLanding, "Landing Tag", SceneTags.TagLanding, "landing");
-        RegisterFloorTag<TagJump>(t, PiecePaths.TagJump, "Jump Tag", SceneTags.TagJump, "jump");
-        RegisterFloorTag<TagHp>(t, PiecePaths.TagHp, "Heal Tag", SceneTags.TagHp, "heal");
-        RegisterFloorTag<TagMp>(t, PiecePaths.TagMp, "Mana Tag", SceneTags.TagMp, "mana");
-
-        // Hint objects: see-through looks of a piece standing at the hint's yaw; no colliders, so taps and drags pass through.
-        t.Register(ObjectPaths.HintTagDirection, w => TileLook(w, "Direction Tag Hint", HintColor, "arrow"));
-        t.Register(ObjectPaths.HintMoveBox, w => BoxLook(w, "Box Hint", HintColor));
-        t.Register(ObjectPaths.HintMoveBridge, w => BridgeLook(w, "Bridge Hint", HintColor));
-        t.Register(ObjectPaths.HintMoveUpDown, w => LiftLook(w, "Lift Hint", HintColor));
+        foreach (var piece in PieceCatalog.All)
+        {
+            t.Register(piece.TemplatePath, w => BuildPiece(w, piece));
+            t.Register(piece.PreviewPath, w => SeeThroughLook(w, piece, " Preview", PreviewColor));
+            // Hint objects: see-through looks of a piece standing at the hint's yaw; no colliders, so taps and drags pass through.
+            if (piece.HintKind is { } hint) t.Register(ObjectPaths.Object(hint), w => SeeThroughLook(w, piece, " Hint", HintColor));
+        }
     }
-
-    private static void RegisterPiece(TemplateRegistry t, string path, Func<World, GameObject> build, Func<World, GameObject> preview)
-    {
-        t.Register(path, build);
-        t.Register(PiecePaths.PreviewOf(path), preview);
-    }
-
-    /// <summary>A floor tag's piece and its preview, a see-through tile with the same mark.</summary>
-    private static void RegisterFloorTag<T>(TemplateRegistry t, string path, string name, string tag, string decoration) where T : Component, new() =>
-        RegisterPiece(t, path, w => BuildFloorTag<T>(w, name, tag, decoration), w => TileLook(w, name + " Preview", PreviewColor, decoration));
 
     private static GameObject Root(World world, string name, string tag = "")
     {
@@ -76,14 +59,14 @@ public static partial class ObjectTemplates
         return c;
     }
 
-    private static MeshRenderer Look(GameObject obj, Shape shape, Color color, Vector3? size = null, string? decoration = null, bool outline = false)
+    private static MeshRenderer Look(GameObject obj, Shape shape, Color color, Vector3? size = null, Mark mark = Mark.None, bool outline = false)
     {
         return obj.AddComponent(new MeshRenderer
         {
             Shape = shape,
             Color = color,
             Size = size ?? Vector3.One,
-            Decoration = decoration,
+            Mark = mark,
             Outline = outline,
             Transparent = color.A < 1f,
         });

@@ -21,33 +21,34 @@ internal sealed partial class PlaySceneBuilder
     {
         var c = _control;
         var canvas = _canvas.Transform;
-        c.TextLevel = _ui.Label("Level Label", canvas, "", 44f, TopCentre, new Vector2(0f, -48f), new Vector2(320f, 64f), Color.White);
+        c.TextLevel = _ui.Label("Level Label", canvas, RectLayout.At(TopCentre, new Vector2(0f, -48f), new Vector2(320f, 64f)), "", 44f, Color.White);
 
-        _ui.Button("Pause Button", canvas, "II", TopRight, new Vector2(-56f, -56f), new Vector2(88f, 88f), Click(c.PauseStage));
+        Button("Pause Button", canvas, RectLayout.At(TopRight, new Vector2(-56f, -56f), new Vector2(88f, 88f)), "II", c.PauseStage);
 
         c.star_point1 = Star("Rating Star 1", new Vector2(-250f, -150f), Color.White);
         c.star_point2 = Star("Rating Star 2", new Vector2(-190f, -150f), Color.White);
         c.star_point3 = Star("Rating Star 3", new Vector2(-130f, -150f), Color.White);
         c.star_point4 = Star("All Stars", new Vector2(-56f, -150f), Color.Black);
 
-        c.ButtonHint = _ui.Button("Hint Button", canvas, "Hint", TopLeft, new Vector2(85f, -228f), new Vector2(130f, 60f), Click(c.Hint));
-        c.ButtonMP = _ui.Button("Mana Button", canvas, "+MP", TopLeft, new Vector2(225f, -228f), new Vector2(130f, 60f), Click(c.PlusMP));
-        _ui.Button("Skip Button", canvas, "Skip", TopLeft, new Vector2(365f, -228f), new Vector2(130f, 60f), Click(c.SkipLevel));
+        c.ButtonHint = Button("Hint Button", canvas, RectLayout.At(TopLeft, new Vector2(85f, -228f), new Vector2(130f, 60f)), "Hint", c.Hint);
+        c.ButtonMP = Button("Mana Button", canvas, RectLayout.At(TopLeft, new Vector2(225f, -228f), new Vector2(130f, 60f)), "+MP", c.PlusMP);
+        Button("Skip Button", canvas, RectLayout.At(TopLeft, new Vector2(365f, -228f), new Vector2(130f, 60f)), "Skip", c.SkipLevel);
 
         // The board fills the middle of the screen: the actions sit in a row just above the pan bar and the palette.
-        c.ButtonDelete = _ui.Button("Delete Button", canvas, "Delete", BottomRight, new Vector2(-340f, 322f), new Vector2(126f, 96f), Click(c.Delete));
-        c.ButtonRotate = _ui.Button("Rotate Button", canvas, "Rotate", BottomRight, new Vector2(-205f, 322f), new Vector2(126f, 96f), Click(c.Rotate));
-        c.ButtonPlay = _ui.Button("Play Button", canvas, "Play", BottomRight, new Vector2(-70f, 322f), new Vector2(126f, 96f), Click(c.PlayStage));
+        c.ButtonDelete = Button("Delete Button", canvas, RectLayout.At(BottomRight, new Vector2(-340f, 322f), new Vector2(126f, 96f)), "Delete", c.Delete);
+        c.ButtonRotate = Button("Rotate Button", canvas, RectLayout.At(BottomRight, new Vector2(-205f, 322f), new Vector2(126f, 96f)), "Rotate", c.Rotate);
+        c.ButtonPlay = Button("Play Button", canvas, RectLayout.At(BottomRight, new Vector2(-70f, 322f), new Vector2(126f, 96f)), "Play", c.PlayStage);
 
-        var bar = _ui.Element("Pan Bar", canvas, BottomCentre, new Vector2(0f, 246f), new Vector2(680f, 24f));
-        bar.AddComponent(new Image { Sprite = "slider", Color = new Color(0.25f, 0.25f, 0.3f, 0.6f) });
+        var bar = _ui.Picture("Pan Bar", canvas, RectLayout.At(BottomCentre, new Vector2(0f, 246f), new Vector2(680f, 24f)),
+            "slider", new Color(0.25f, 0.25f, 0.3f, 0.6f));
         bar.AddComponent(new Scrollbar { Direction = ScrollAxis.Horizontal, Size = 0.2f });
         c.ScrollbarStage = bar;
     }
 
     private GameObject Star(string name, Vector2 position, Color color) =>
-        _ui.Picture(name, _canvas.Transform, TopRight, position, new Vector2(52f, 52f), "star", color);
+        _ui.Picture(name, _canvas.Transform, RectLayout.At(TopRight, position, new Vector2(52f, 52f)), "star", color);
 
-    /// <summary>A button's handlers: the click sound, then the action.</summary>
-    private Action[] Click(Action action) => new[] { _sound.PlaySoundButton, action };
+    /// <summary>A button of the play screen: a click plays the click sound, then runs the action.</summary>
+    private GameObject Button(string name, Transform parent, RectLayout layout, string caption, Action action) =>
+        _ui.Button(name, parent, layout, caption, ButtonLook, _sound.PlaySoundButton, action);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.UI;
 
 namespace Rollway.Game.Core.Play;
 
@@ -42,7 +43,7 @@ internal sealed partial class PlaySceneBuilder
     private void BuildHintPanel()
     {
         var c = _control;
-        var panel = _ui.Dialog("Hint Panel", _canvas.Transform, new Vector2(520f, 360f), out var box);
+        var panel = _ui.Dialog("Hint Panel", _canvas.Transform, new Vector2(520f, 360f), PanelColor, out var box);
         Question(box, "Hint", "Watch an ad for a hint?", 36f, c.AdYes, c.AdNo);
         panel.SetActive(false);
         c.panelAds = panel;
@@ -52,7 +53,7 @@ internal sealed partial class PlaySceneBuilder
     private void BuildQuitDialog()
     {
         var c = _control;
-        var dialog = _ui.Dialog("Quit Dialog", _canvas.Transform, new Vector2(520f, 360f), out var box, StageControl.PanelQuitTag);
+        var dialog = _ui.Dialog("Quit Dialog", _canvas.Transform, new Vector2(520f, 360f), PanelColor, out var box, SceneTags.QuitDialog);
         Question(box, "Quit", "Quit the game?", 40f, c.clickButtonQuitYes, c.clickButtonQuitNo);
         dialog.Transform.LocalScale = Vector3.Zero;
     }
@@ -65,12 +66,12 @@ internal sealed partial class PlaySceneBuilder
     private GameObject ButtonPanel(string name, float height, string title, float titleY, float top, float step,
         params (string Caption, Action OnClick)[] buttons)
     {
-        var panel = _ui.Dialog(name + " Panel", _canvas.Transform, new Vector2(520f, height), out var box);
+        var panel = _ui.Dialog(name + " Panel", _canvas.Transform, new Vector2(520f, height), PanelColor, out var box);
         Title(box, title, titleY);
         for (int i = 0; i < buttons.Length; i++)
         {
             var (caption, onClick) = buttons[i];
-            _ui.Button(name + " " + caption, box, caption, Centre, new Vector2(0f, top - i * step), WideButton, Click(onClick));
+            Button(name + " " + caption, box, RectLayout.At(Centre, new Vector2(0f, top - i * step), WideButton), caption, onClick);
         }
         panel.SetActive(false);
         return panel;
@@ -79,12 +80,12 @@ internal sealed partial class PlaySceneBuilder
     /// <summary>A yes-or-no question: the text over a Yes button on the left and a No button on the right.</summary>
     private void Question(Transform box, string name, string text, float fontSize, Action yes, Action no)
     {
-        _ui.Label(name + " Question", box, text, fontSize, Centre, new Vector2(0f, 70f), new Vector2(480f, 120f));
+        _ui.Label(name + " Question", box, RectLayout.At(Centre, new Vector2(0f, 70f), new Vector2(480f, 120f)), text, fontSize, TextColor);
         var answer = new Vector2(200f, 90f);
-        _ui.Button(name + " Yes", box, "Yes", Centre, new Vector2(-120f, -90f), answer, Click(yes));
-        _ui.Button(name + " No", box, "No", Centre, new Vector2(120f, -90f), answer, Click(no));
+        Button(name + " Yes", box, RectLayout.At(Centre, new Vector2(-120f, -90f), answer), "Yes", yes);
+        Button(name + " No", box, RectLayout.At(Centre, new Vector2(120f, -90f), answer), "No", no);
     }
 
     private void Title(Transform box, string text, float y) =>
-        _ui.Label(text + " Title", box, text, 56f, Centre, new Vector2(0f, y), new Vector2(480f, 80f));
+        _ui.Label(text + " Title", box, RectLayout.At(Centre, new Vector2(0f, y), new Vector2(480f, 80f)), text, 56f, TextColor);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;
 
@@ -19,8 +18,13 @@ internal sealed partial class PlaySceneBuilder
     public static readonly Vector3 OutZoneCentre = new(0f, -6f, 0f);
     public static readonly Vector3 OutZoneSize = new(60f, 4f, 60f);
 
+    /// <summary>The play screen's look: the dialogs' boxes, dark captions and labels on them, and its buttons.</summary>
+    private static readonly Color PanelColor = new(0.96f, 0.94f, 0.88f, 1f);
+    private static readonly Color TextColor = new(0.2f, 0.2f, 0.25f, 1f);
+    private static readonly ButtonStyle ButtonLook = new("button", TextColor);
+
     private readonly World _world;
-    private readonly PlaySceneUi _ui;
+    private readonly UiBuilder _ui;
     private StageControl _control = null!;
     private StageSoundControl _sound = null!;
     private GameObject _canvas = null!;
@@ -29,7 +33,7 @@ internal sealed partial class PlaySceneBuilder
     public PlaySceneBuilder(World world)
     {
         _world = world;
-        _ui = new PlaySceneUi(world);
+        _ui = new UiBuilder(world);
     }
 
     public void Build()
@@ -51,18 +55,18 @@ internal sealed partial class PlaySceneBuilder
         var obj = _world.CreateObject("Sound", tag: SceneTags.Sound);
         _sound = obj.AddComponent<StageSoundControl>();
         var under = obj.Transform;
-        _sound.SoundButton = ShellUi.Sound(_world, under, "Sound Button", "click");
-        _sound.SoundPutBox = ShellUi.Sound(_world, under, "Sound Put", "put");
-        _sound.SoundBallDamage = ShellUi.Sound(_world, under, "Sound Damage", "damage");
-        _sound.SoundPass = ShellUi.Sound(_world, under, "Sound Pass", "pass");
-        _sound.SoundGoal = ShellUi.Sound(_world, under, "Sound Goal", "goal");
-        _sound.SoundGetStar = ShellUi.Sound(_world, under, "Sound Star", "star");
+        _sound.SoundButton = SoundEffect.Create(under, "Sound Button", "click");
+        _sound.SoundPutBox = SoundEffect.Create(under, "Sound Put", "put");
+        _sound.SoundBallDamage = SoundEffect.Create(under, "Sound Damage", "damage");
+        _sound.SoundPass = SoundEffect.Create(under, "Sound Pass", "pass");
+        _sound.SoundGoal = SoundEffect.Create(under, "Sound Goal", "goal");
+        _sound.SoundGetStar = SoundEffect.Create(under, "Sound Star", "star");
     }
 
     private void BuildCamera()
     {
         var lookAt = _world.CreateObject("Camera Look At");
-        var obj = _world.CreateObject("Main Camera", tag: Camera.MainCameraTag);
+        var obj = _world.CreateObject("Main Camera", tag: SceneTags.MainCamera);
         obj.AddComponent<Camera>();
         obj.AddComponent(new CameraControl { DragMain = _paletteRoot, ScrollbarStage = _control.ScrollbarStage, LookAt = lookAt });
         float p = CameraPitch * Angles.Deg2Rad, w = CameraYaw * Angles.Deg2Rad, d = CameraDistance;
@@ -91,11 +95,11 @@ internal sealed partial class PlaySceneBuilder
     /// <summary>A full slider at the top left, its caption on its left and the amount on its right.</summary>
     private GameObject Meter(string name, string tag, string caption, float y, Color fill, out GameObject amount)
     {
-        var obj = _ui.Element(name + " Meter", _canvas.Transform, new Vector2(0f, 1f), new Vector2(210f, y), new Vector2(300f, 34f), tag);
-        obj.AddComponent(new Image { Sprite = "slider", Color = new Color(0.25f, 0.25f, 0.3f, 0.8f), RaycastTarget = false });
+        var obj = _ui.Picture(name + " Meter", _canvas.Transform, RectLayout.At(new Vector2(0f, 1f), new Vector2(210f, y), new Vector2(300f, 34f)),
+            "slider", new Color(0.25f, 0.25f, 0.3f, 0.8f), raycastTarget: false, tag: tag);
         obj.AddComponent(new Slider { Value = 1f, Interactable = false, FillColor = fill });
-        _ui.Label(name + " Caption", obj.Transform, caption, 28f, new Vector2(0f, 0.5f), new Vector2(-28f, 0f), new Vector2(52f, 34f), Color.White);
-        amount = _ui.Label(name + " Amount", obj.Transform, "", 28f, new Vector2(1f, 0.5f), new Vector2(40f, 0f), new Vector2(72f, 34f), Color.White);
+        _ui.Label(name + " Caption", obj.Transform, RectLayout.At(new Vector2(0f, 0.5f), new Vector2(-28f, 0f), new Vector2(52f, 34f)), caption, 28f, Color.White);
+        amount = _ui.Label(name + " Amount", obj.Transform, RectLayout.At(new Vector2(1f, 0.5f), new Vector2(40f, 0f), new Vector2(72f, 34f)), "", 28f, Color.White);
         return obj;
     }
 }

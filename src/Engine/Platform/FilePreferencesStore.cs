@@ -1,4 +1,6 @@
-namespace Rollway.Engine.Services;
+using Rollway.Engine.Services;
+
+namespace Rollway.Engine.Platform;
 
 /// <summary>
 /// Preferences kept in a text file (see <see cref="PreferencesFileFormat"/>). Loaded once at

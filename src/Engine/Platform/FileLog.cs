@@ -1,6 +1,7 @@
 using System.Text;
+using Rollway.Engine.Services;
 
-namespace Rollway.Engine.Services;
+namespace Rollway.Engine.Platform;
 
 /// <summary>
 /// Writes every line to stderr and appends it to a log file. The file is opened per line, so

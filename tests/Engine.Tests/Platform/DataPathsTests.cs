@@ -1,6 +1,7 @@
-using Rollway.Engine.Services;
+using Rollway.Engine.Platform;
+using Rollway.Engine.Tests.Services;
 
-namespace Rollway.Engine.Tests.Services;
+namespace Rollway.Engine.Tests.Platform;
 
 public sealed class DataPathsTests
 {

@@ -1,4 +1,4 @@
-namespace Rollway.Engine.Services;
+namespace Rollway.Engine.Platform;
 
 /// <summary>
 /// Where the game keeps its files: $XDG_DATA_HOME/rollway, or ~/.local/share/rollway when

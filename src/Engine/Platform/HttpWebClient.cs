@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Rollway.Engine.Services;
 
-namespace Rollway.Engine.Services;
+namespace Rollway.Engine.Platform;
 
 /// <summary>
 /// <see cref="IWebClient"/> over <see cref="HttpClient"/>. Only absolute http/https addresses

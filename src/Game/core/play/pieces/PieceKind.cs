@@ -1,4 +1,4 @@
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Core.Play;
 
 /// <summary>The pieces a palette can offer, in palette order (box, lift, bridge, then the five tags).</summary>
 public enum PieceKind

@@ -1,7 +1,9 @@
 using System.Text;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
+using Rollway.Engine.Tests.Services;
 
-namespace Rollway.Engine.Tests.Services;
+namespace Rollway.Engine.Tests.Platform;
 
 public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDisposable
 {

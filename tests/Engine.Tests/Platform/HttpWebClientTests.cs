@@ -1,7 +1,8 @@
 using System.Text;
-using Rollway.Engine.Services;
+using Rollway.Engine.Platform;
+using Rollway.Engine.Tests.Services;
 
-namespace Rollway.Engine.Tests.Services;
+namespace Rollway.Engine.Tests.Platform;
 
 public sealed class HttpWebClientTests : IDisposable
 {

@@ -1,8 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
+using Rollway.Engine.Services;
 
-namespace Rollway.Engine.Services;
+namespace Rollway.Engine.Platform;
 
 /// <summary>
 /// The preferences file, UTF-8, every line ending in '\n':
