@@ -15,10 +15,12 @@ public class LiftTests
         return board;
     }
 
+    /// <summary>A direction tag on the lane first speeds the ball up to 10, as the levels do before a lift.</summary>
     [Fact]
     public void A_ball_travelling_plus_x_climbs_with_the_lowered_gravity_onto_the_upper_lane()
     {
         var board = Board(new Vector3(-3, 0.51f, 0), 180f);
+        board.Place(PieceKind.TagDirection, new Vector3(-2, 0.51f, 0));
         board.Launch();
         bool climbed = false;
         for (int i = 0; i < 150 && board.Ball!.Transform.Position.X < 3.5f; i++)
@@ -47,5 +49,24 @@ public class LiftTests
         }
         Assert.Equal(MoveUpDown.MoveDown, board.BallRules.tag_ori);
         Assert.Equal(0.9f, board.Ball!.Transform.Position.Y, 1);
+    }
+
+    /// <summary>Met from the side near its low end, the ramp turns the ball off towards the low side: it neither climbs nor rides the lift.</summary>
+    [Fact]
+    public void A_ball_meeting_the_lift_from_the_side_is_turned_aside_without_climbing()
+    {
+        var board = new PieceBoard { StartPosition = new Vector3(-0.25f, 0.51f, -3), StartAngle = 90f };
+        for (int z = -3; z <= 1; z++) board.BaseBoxes.Add(new Vector3(0, 0, z));
+        board.Boot();
+        board.Place(PieceKind.MoveUpDown, new Vector3(0, 1, 1));
+        board.Launch();
+        for (int i = 0; i < 40; i++)
+        {
+            board.Step();
+            Assert.False(board.BallRules.up_condition);
+            Assert.True(board.Ball!.Transform.Position.Z < 0.5f, $"the ball went on into the lift's cell: {board.Ball.Transform.Position}");
+        }
+        Assert.True(board.BallBody.Velocity.X < -1f, $"the ball was not turned aside: {board.BallBody.Velocity}");
+        Assert.Null(board.BallRules.tag_ori);
     }
 }

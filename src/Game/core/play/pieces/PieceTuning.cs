@@ -22,14 +22,22 @@ public static class PieceTuning
     public const float BallMass = 1f;
 
     /// <summary>
-    /// The physics engine's own gravity (9.81) acts on the ball as well, under the game's extra gravity: 29.81 in
-    /// flight and on the board, 13.31 while a lift lets the ball climb. A ball that leaves a lift's crest flies
-    /// at 45° with what the climb left it, and the engine's share is what shortens those flights to the crossings
-    /// the levels draw: without it a ball met a lift at 11.7 and cleared the goal one cell beyond the crest by half
-    /// a unit of height (level 39), and one at 12.9 passed 1.1 over the star two cells beyond (level 47). A ball
-    /// reaching a lift at the launch speed 6 still gets over its crest, slowly.
+    /// The physics engine's own gravity acts on the ball under the game's extra gravity (20, or 3.5 while a lift lets
+    /// it climb).
     /// </summary>
     public const bool BallUsesEngineGravity = true;
+
+    /// <summary>
+    /// The engine's gravity in board units (a unit is a cell): 34 in flight and on the board with the extra gravity,
+    /// 17.5 while climbing. A ball leaves a lift's crest at 45° with what the climb left it, so this sets how far the
+    /// levels' crossings carry it. Chosen by playing every level's hinted route: with 9.81 the flights ran long (a
+    /// ball met a lift at 11.7 and passed a star 1.8 high one and a half cells beyond the crest 0.03 too high, and
+    /// climbing two stacked lifts at 14.1 carried it over the tag that must turn it); at 13 and below a ball at 14
+    /// fell short of a box two cells on and lost its health on the box's edge; at 15 and above a ball at 15 fell
+    /// short of a box three cells on. Between 13.75 and 14 every route passes with ramp friction from 0.2 to 0.5.
+    /// With it a ball needs more than the launch speed 6 to get over a lift: every route boosts the ball first.
+    /// </summary>
+    public static readonly System.Numerics.Vector3 EngineGravity = new(0f, -14f, 0f);
 
     /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
     public const float BallFriction = 0.5f;
