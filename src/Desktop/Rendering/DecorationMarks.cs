@@ -21,12 +21,12 @@ internal static class DecorationMarks
                 break;
             case Mark.Chequer:
                 for (int i = 0; i < 4; i++)
-                for (int j = 0; j < 4; j++)
-                {
-                    if ((i + j) % 2 == 1) continue;
-                    float x0 = -0.3f + i * 0.15f, z0 = -0.3f + j * 0.15f;
-                    b.Quad(P(x0, z0), P(x0, z0 + 0.15f), P(x0 + 0.15f, z0 + 0.15f), P(x0 + 0.15f, z0), Vector3.UnitY);
-                }
+                    for (int j = 0; j < 4; j++)
+                    {
+                        if ((i + j) % 2 == 1) continue;
+                        float x0 = -0.3f + i * 0.15f, z0 = -0.3f + j * 0.15f;
+                        b.Quad(P(x0, z0), P(x0, z0 + 0.15f), P(x0 + 0.15f, z0 + 0.15f), P(x0 + 0.15f, z0), Vector3.UnitY);
+                    }
                 break;
             case Mark.Plus:
                 b.Quad(P(-0.28f, -0.09f), P(-0.28f, 0.09f), P(0.28f, 0.09f), P(0.28f, -0.09f), Vector3.UnitY);

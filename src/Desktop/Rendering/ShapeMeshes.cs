@@ -99,12 +99,12 @@ internal sealed class ShapeMeshes
         }
 
         for (int st = 0; st < stacks; st++)
-        for (int sl = 0; sl < slices; sl++)
-        {
-            Vector3 a = At(sl, st), c = At(sl + 1, st), d = At(sl, st + 1), e = At(sl + 1, st + 1);
-            if (st > 0) b.SmoothTriangle(a * 0.5f, c * 0.5f, e * 0.5f, a, c, e);
-            if (st < stacks - 1) b.SmoothTriangle(a * 0.5f, e * 0.5f, d * 0.5f, a, e, d);
-        }
+            for (int sl = 0; sl < slices; sl++)
+            {
+                Vector3 a = At(sl, st), c = At(sl + 1, st), d = At(sl, st + 1), e = At(sl + 1, st + 1);
+                if (st > 0) b.SmoothTriangle(a * 0.5f, c * 0.5f, e * 0.5f, a, c, e);
+                if (st < stacks - 1) b.SmoothTriangle(a * 0.5f, e * 0.5f, d * 0.5f, a, e, d);
+            }
     }
 
     private static void AddTile(MeshBuilder b)

@@ -47,8 +47,8 @@ internal sealed class TestSceneRoot : IGameRoot
     {
         var board = world.CreateObject("Board");
         for (int x = 0; x < TestSceneLayout.BoardWidth; x++)
-        for (int z = 0; z < TestSceneLayout.BoardDepth; z++)
-            Piece(world, board, Shape.Box, new Vector3(x, 0, z), (x + z) % 2 == 0 ? BlockLight : BlockDark, outline: true);
+            for (int z = 0; z < TestSceneLayout.BoardDepth; z++)
+                Piece(world, board, Shape.Box, new Vector3(x, 0, z), (x + z) % 2 == 0 ? BlockLight : BlockDark, outline: true);
 
         Piece(world, board, Shape.Box, new Vector3(2, 1, 7), BlockLight, outline: true);
         Piece(world, board, Shape.Box, new Vector3(3, 1, 7), BlockDark, outline: true);

@@ -14,7 +14,7 @@ public sealed class DesktopCompositionTests : IDisposable
     }
 
     [Fact]
-    public void TheDesktopWorldKeepsProgressAndLogInTheDataFolderFetchesOverHttpAndRunsOnTheShippedSettings()
+    public void The_desktop_world_keeps_progress_and_log_in_the_data_folder_fetches_over_http_and_runs_on_the_shipped_settings()
     {
         var paths = new DataPaths(new Dictionary<string, string> { ["XDG_DATA_HOME"] = _dataHome });
         using var composition = new DesktopComposition(new HostOptions(), paths, isDebugBuild: false);

@@ -3,7 +3,7 @@ namespace Rollway.Desktop.E2E.HostLogic;
 public sealed class HostOptionsTests
 {
     [Fact]
-    public void ReadsEveryOption()
+    public void Reads_every_option()
     {
         var options = HostOptions.Parse(
             new[] { "--scene-test", "--measure-frames", "120", "--screenshot-after", "30", "--screenshot-path", "shot.png" }, out var error);

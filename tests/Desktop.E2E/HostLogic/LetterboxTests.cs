@@ -14,7 +14,7 @@ public sealed class LetterboxTests
         Assert.Equal(new Letterbox(x, y, width, height), Letterbox.Fit(windowWidth, windowHeight));
 
     [Fact]
-    public void WindowPointsBecomeScreenPointsFromTheBottomLeftAndBack()
+    public void Window_points_become_screen_points_from_the_bottom_left_and_back()
     {
         var box = Letterbox.Fit(1000, 960);
         Assert.Equal(new Vector2(0, 960), box.ToScreen(new Vector2(230, 0)));     // the screen's top-left corner

@@ -21,7 +21,7 @@ public sealed class ShapeMeshTests
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void EveryTriangleWindsCounterClockwiseAboutItsFaceNormal(Shape shape, Mark mark)
+    public void Every_triangle_winds_counter_clockwise_about_its_face_normal(Shape shape, Mark mark)
     {
         var mesh = new ShapeMeshes().Get(shape, mark);
         Assert.NotEmpty(mesh.FaceNormals);
@@ -60,7 +60,7 @@ public sealed class ShapeMeshTests
     }
 
     [Fact]
-    public void TheRampClimbsTowardsPlusX()
+    public void The_ramp_climbs_towards_plus_x()
     {
         var top = new ShapeMeshes().Get(Shape.Ramp, Mark.None).Positions.Where(p => p.Y > 0.49f).ToArray();
         Assert.NotEmpty(top);
@@ -68,7 +68,7 @@ public sealed class ShapeMeshTests
     }
 
     [Fact]
-    public void MarksLieAboveTheSurfaceTheyArePaintedOn()
+    public void Marks_lie_above_the_surface_they_are_painted_on()
     {
         var mesh = new ShapeMeshes().Get(Shape.Tile, Mark.Arrow);
         float surface = mesh.Positions.Where((_, i) => !mesh.Marked[i]).Max(p => p.Y);

@@ -9,7 +9,7 @@ public sealed class SynthesizedSoundTests
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void EveryClipIsAudibleWithinRangeAndEndsInSilence(string name)
+    public void Every_clip_is_audible_within_range_and_ends_in_silence(string name)
     {
         var clip = new ClipSynthesizer().Make(name);
         Assert.InRange(clip.Length, 0.03f, 10f);

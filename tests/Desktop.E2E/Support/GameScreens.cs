@@ -3,8 +3,6 @@ namespace Rollway.Desktop.E2E.Support;
 /// <summary>Finding the game's window and reading the pictures it saves.</summary>
 internal static class GameScreens
 {
-    private static readonly TimeSpan ShotTimeout = TimeSpan.FromSeconds(20);
-
     /// <summary>How long a game may take from its start to its shown window (a cold build start is slow).</summary>
     public static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(90);
 
@@ -18,15 +16,7 @@ internal static class GameScreens
         return xdo.FindWindow(DesktopHost.WindowTitle);
     }
 
-    /// <summary>Presses F12 and reads the picture the game saves into its data folder.</summary>
-    public static PngImage Screenshot(XdoTool xdo, string window, GameProcess game)
-    {
-        var known = Screenshots(game).ToHashSet();
-        xdo.PressKey(window, "F12");
-        return Wait.For(() => Screenshots(game).Where(f => !known.Contains(f)).Select(f => TryRead(f, game)).FirstOrDefault(i => i != null),
-            ShotTimeout, "a screenshot after F12" + game.Describe());
-    }
-
+    /// <summary>The pictures F12 saved into the game's data folder.</summary>
     public static IEnumerable<string> Screenshots(GameProcess game) =>
         Directory.Exists(game.DataDirectory) ? Directory.GetFiles(game.DataDirectory, "*.png") : Array.Empty<string>();
 

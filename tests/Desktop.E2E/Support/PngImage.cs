@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
 
 namespace Rollway.Desktop.E2E.Support;
 
@@ -27,6 +28,9 @@ internal sealed class PngImage
         int i = 4 * (y * Width + x);
         return (_rgba[i], _rgba[i + 1], _rgba[i + 2]);
     }
+
+    /// <summary>The pixel that shows a point of the game's screen (pixels, bottom-left origin) in a picture of that screen.</summary>
+    public (int X, int Y) PixelOf(Vector2 screen) => ((int)MathF.Floor(screen.X), (int)MathF.Floor(Height - screen.Y));
 
     /// <summary>How many distinct colours the picture has (a blank one has one).</summary>
     public int DistinctColours()

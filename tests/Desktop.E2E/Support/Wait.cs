@@ -8,7 +8,8 @@ internal static class Wait
     public static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Returns the first non-null result of <paramref name="attempt"/>; throws TimeoutException naming <paramref name="what"/>.</summary>
-    public static T For<T>(Func<T?> attempt, TimeSpan timeout, string what) where T : class
+    /// <param name="poll">The pause between attempts (<see cref="Poll"/> when not given).</param>
+    public static T For<T>(Func<T?> attempt, TimeSpan timeout, string what, TimeSpan? poll = null) where T : class
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -16,7 +17,7 @@ internal static class Wait
             var result = attempt();
             if (result != null) return result;
             if (clock.Elapsed > timeout) throw new TimeoutException($"gave up after {timeout.TotalSeconds:F0} s waiting for {what}");
-            Thread.Sleep(Poll);
+            Thread.Sleep(poll ?? Poll);
         }
     }
 

@@ -2,19 +2,35 @@ using System.Globalization;
 
 namespace Rollway.Desktop.E2E.Support;
 
-/// <summary>Drives windows on one X display through xdotool: finds them, moves the pointer, clicks, presses keys.</summary>
+/// <summary>
+/// Drives windows on one X display through xdotool: finds them, gives them the keyboard, and sends pointer and
+/// key input. Several commands sent in one call reach the X server, and so the game, in their order.
+/// </summary>
 internal sealed class XdoTool
 {
-    private static readonly TimeSpan CommandTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan CommandTimeout = TimeSpan.FromSeconds(20);
 
-    // raylib samples the input once per frame and drops a press and release that fall into the same frame,
-    // so buttons and keys are held for several frames.
-    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
+    // The host reads keys from a queue that keeps presses let go within one frame; this hold is only for looks.
+    private static readonly TimeSpan KeyHold = TimeSpan.FromMilliseconds(150);
 
     private readonly string _program = Tools.Require("xdotool");
     private readonly Dictionary<string, string?> _environment;
 
     public XdoTool(string display) => _environment = new Dictionary<string, string?> { ["DISPLAY"] = display };
+
+    public static string[] ButtonDown => new[] { "mousedown", "1" };
+
+    public static string[] ButtonUp => new[] { "mouseup", "1" };
+
+    /// <summary>Moves the pointer to a point of a window, in pixels from its top left.</summary>
+    public static string[] MoveTo(string window, int x, int y) =>
+        new[] { "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture) };
+
+    /// <summary>A press and release of a key (an X key name such as F12) for the window that has the keyboard.</summary>
+    public static string[] Tap(string key) => new[] { "key", key };
+
+    /// <summary>Whether a client can connect to the display right now.</summary>
+    public bool DisplayAnswers() => Run("getdisplaygeometry").ExitCode == 0;
 
     /// <summary>The id of a shown window whose name is exactly <paramref name="name"/>, or null.</summary>
     public string? FindWindow(string name)
@@ -34,51 +50,20 @@ internal sealed class XdoTool
         return (int.Parse(values["WIDTH"], CultureInfo.InvariantCulture), int.Parse(values["HEIGHT"], CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Left-clicks at a point of the window (pixels from its top left), holding the button a few frames.</summary>
-    public void Click(string window, int x, int y)
-    {
-        Move(window, x, y);
-        Thread.Sleep(Hold);
-        Check(Run("mousedown", "1"));
-        Thread.Sleep(Hold);
-        Check(Run("mouseup", "1"));
-    }
+    /// <summary>Sends the commands (built with the helpers above) in one xdotool call.</summary>
+    public void Send(IEnumerable<string> commands) => Check(Run(commands.ToArray()));
 
-    /// <summary>
-    /// Presses at one window point, moves to another over several frames and releases there. A last small move
-    /// on the target gives the game a drag event on the target itself before the release.
-    /// </summary>
-    public void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 15)
-    {
-        Move(window, from.X, from.Y);
-        Thread.Sleep(Hold);
-        Check(Run("mousedown", "1"));
-        Thread.Sleep(Hold);
-        for (int i = 1; i <= steps; i++)
-        {
-            Move(window, from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
-            Thread.Sleep(50);
-        }
-        Move(window, to.X + 2, to.Y);
-        Thread.Sleep(Hold);
-        Move(window, to.X, to.Y);
-        Thread.Sleep(Hold);
-        Check(Run("mouseup", "1"));
-    }
-
-    private void Move(string window, int x, int y) =>
-        Check(Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)));
-
-    /// <summary>Gives the window the keyboard and presses a key (an X key name such as F12 or Escape), held a few frames.</summary>
+    /// <summary>Gives the window the keyboard and presses a key (an X key name such as Escape).</summary>
     public void PressKey(string window, string key)
     {
         Focus(window);
         Check(Run("keydown", key));
-        Thread.Sleep(Hold);
+        Thread.Sleep(KeyHold);
         Check(Run("keyup", key));
     }
 
-    private void Focus(string window)
+    /// <summary>Gives the window the keyboard, trying again for a while: a window just shown may refuse it at first.</summary>
+    public void Focus(string window)
     {
         CommandLine.Result result = Run("windowfocus", "--sync", window);
         for (int attempt = 0; attempt < 20 && result.ExitCode != 0; attempt++)

@@ -1,11 +1,13 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Rollway.Desktop.E2E.Support;
 
 /// <summary>
-/// A private X server for one test: Xvfb on the first free display number from a starting point,
-/// by default with a screen of the game's portrait shape. Disposing stops it.
+/// A private X server for one test: Xvfb on a display number it picks itself, by default with a screen of the
+/// game's portrait shape. Start returns once a client can connect to it. Disposing stops it.
 /// </summary>
 internal sealed partial class XvfbDisplay : IDisposable
 {
@@ -13,7 +15,7 @@ internal sealed partial class XvfbDisplay : IDisposable
 
     public const string ScreenGeometry = "720x1280x24";
 
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
 
     private readonly Process _server;
 
@@ -31,69 +33,66 @@ internal sealed partial class XvfbDisplay : IDisposable
     /// <param name="screen">Width x height x depth of the screen, e.g. "1280x800x24".</param>
     public static XvfbDisplay Start(string screen = ScreenGeometry)
     {
-        string xvfb = Tools.Require("Xvfb");
-        // Spread parallel test runs over different numbers; each one still checks that its number is free.
-        int first = 90 + Environment.ProcessId % 200;
-        var failures = new List<string>();
-        for (int n = first; n < first + 40; n++)
+        // With -displayfd the server takes the first display number no other server holds (tests running side by
+        // side no longer race for one) and writes it to that descriptor, here its standard output, once it is
+        // ready for clients.
+        var start = new ProcessStartInfo(Tools.Require("Xvfb"))
         {
-            RemoveStale(n);
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var start = new ProcessStartInfo(xvfb)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (string a in new[] { $":{n}", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-            var server = Process.Start(start) ?? throw new InvalidOperationException("could not start Xvfb");
-            server.OutputDataReceived += (_, _) => { };
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginOutputReadLine();
-            server.BeginErrorReadLine();
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        var server = Process.Start(start) ?? throw new InvalidOperationException("could not start Xvfb");
+        var errors = new StringBuilder();
+        server.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
+        server.BeginErrorReadLine();
+        try
+        {
             var clock = Stopwatch.StartNew();
-            while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && clock.Elapsed < StartTimeout) Thread.Sleep(50);
-            if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new XvfbDisplay(server, n);
-            // Taken by someone else meanwhile, or broken: try the next number.
-            failures.Add($":{n} (exit {(server.HasExited ? server.ExitCode.ToString() : "none, no socket")})");
-            if (!server.HasExited) server.Kill();
-            server.WaitForExit();
-            server.Dispose();
+            var line = server.StandardOutput.ReadLineAsync();
+            if (!line.Wait(StartTimeout)) throw Failed(server, errors, "it named no display");
+            if (!int.TryParse(line.Result, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+                throw Failed(server, errors,
+                    line.Result == null ? "it ended before naming its display" : $"it wrote \"{line.Result}\" instead of its display number");
+            _ = server.StandardOutput.ReadToEndAsync();
+
+            // Belt and braces: a real client connection must succeed before a game is started on the display.
+            var xdo = new XdoTool($":{number}");
+            while (!xdo.DisplayAnswers())
+            {
+                if (server.HasExited || clock.Elapsed > StartTimeout) throw Failed(server, errors, $"display :{number} does not answer");
+                Thread.Sleep(Wait.Poll);
+            }
+            return new XvfbDisplay(server, number);
         }
-        throw new InvalidOperationException($"Xvfb did not start on any display: {string.Join(", ", failures)}");
+        catch
+        {
+            Stop(server);
+            server.Dispose();
+            throw;
+        }
     }
 
     public void Dispose()
     {
-        if (!_server.HasExited)
-        {
-            // A polite stop lets Xvfb remove its lock and socket; kill it only if it lingers.
-            _ = Kill(_server.Id, SigTerm);
-            if (!_server.WaitForExit(3000)) _server.Kill();
-            _server.WaitForExit();
-        }
+        Stop(_server);
         _server.Dispose();
     }
 
-    /// <summary>Removes the lock and socket of a display whose server is gone (a killed earlier run).</summary>
-    private static void RemoveStale(int n)
+    private static InvalidOperationException Failed(Process server, StringBuilder errors, string what)
     {
-        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
-        try
-        {
-            if (File.Exists(lockFile))
-            {
-                if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}")) return;
-                File.Delete(lockFile);
-                File.Delete(socket);
-            }
-            else if (File.Exists(socket))
-            {
-                File.Delete(socket);
-            }
-        }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        string exit = server.HasExited ? $"exit {server.ExitCode}" : $"still running after {StartTimeout.TotalSeconds:F0} s";
+        lock (errors) return new InvalidOperationException($"Xvfb did not start ({what}; {exit}):\n{errors}");
+    }
+
+    private static void Stop(Process server)
+    {
+        if (server.HasExited) return;
+        // A polite stop lets Xvfb remove its lock and socket; kill it only if it lingers.
+        _ = Kill(server.Id, SigTerm);
+        if (!server.WaitForExit(3000)) server.Kill();
+        server.WaitForExit();
     }
 
     [LibraryImport("libc", EntryPoint = "kill")]

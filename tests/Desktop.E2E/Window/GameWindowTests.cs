@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Rollway.Desktop.E2E.Support;
 using Rollway.Desktop.Scenes;
 using Rollway.Engine;
+using Xunit.Abstractions;
 
 namespace Rollway.Desktop.E2E.Window;
 
@@ -10,7 +11,7 @@ namespace Rollway.Desktop.E2E.Window;
 /// The real game process in its own Xvfb display, showing the test scene: what it draws, how it takes a
 /// click and keys, and how it starts and ends. These need Xvfb and xdotool and fail, not skip, without them.
 /// </summary>
-public sealed class GameWindowTests
+public sealed class GameWindowTests(ITestOutputHelper output)
 {
     private const int Tolerance = 3;
 
@@ -32,12 +33,12 @@ public sealed class GameWindowTests
             var scene = new TestSceneGeometry(image.Width, image.Height);
 
             AssertColour(image, (2, 2), TestSceneLayout.Background, "the camera's background in the top-left corner");
-            AssertColour(image, scene.PixelOf(scene.Panel.Min + new Vector2(8, 8)), TestSceneLayout.PanelColor, "the panel");
+            AssertColour(image, image.PixelOf(PanelPoint(scene)), TestSceneLayout.PanelColor, "the panel");
 
             // The ball is where the engine's camera maths puts it, not at its mirror image across the screen.
-            var ball = image.At(scene.PixelOf(scene.BallOnScreen).X, scene.PixelOf(scene.BallOnScreen).Y);
+            var ball = image.At(image.PixelOf(scene.BallOnScreen).X, image.PixelOf(scene.BallOnScreen).Y);
             Assert.True(IsBallRed(ball), $"the ball's centre is {ball}, not ball red");
-            var mirrored = scene.PixelOf(new Vector2(image.Width - scene.BallOnScreen.X, scene.BallOnScreen.Y));
+            var mirrored = image.PixelOf(new Vector2(image.Width - scene.BallOnScreen.X, scene.BallOnScreen.Y));
             Assert.False(IsBallRed(image.At(mirrored.X, mirrored.Y)), "ball red where the mirrored view would put the ball");
         }
         finally
@@ -47,38 +48,29 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void ClickingTheButtonRecoloursThePanelAndEscapeEndsTheGame()
+    public void Clicking_the_button_recolours_the_panel_and_escape_ends_the_game()
     {
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start(display.Name, "--scene-test");
         var xdo = new XdoTool(display.Name);
-        string window = GameScreens.WaitForWindow(xdo, game);
+        var window = GameWindow.Open(xdo, game, output.WriteLine);
 
-        var before = GameScreens.Screenshot(xdo, window, game);
+        var before = window.Frame();
         var scene = new TestSceneGeometry(before.Width, before.Height);
-        var panelPixel = scene.PixelOf(scene.Panel.Min + new Vector2(8, 8));
-        AssertColour(before, panelPixel, TestSceneLayout.PanelColor, "the panel before the click");
+        var panel = before.PixelOf(PanelPoint(scene));
+        AssertColour(before, panel, TestSceneLayout.PanelColor, "the panel before the click");
 
-        var (width, height) = xdo.WindowSize(window);
-        var target = Letterbox.Fit(width, height).ToWindow(scene.Button.Center);
-        xdo.Click(window, (int)target.X, (int)target.Y);
+        // Fails unless the panel shows its pressed colour within a few frames of the click.
+        window.Click(scene.Button.Center, new StepEffect("the panel in its pressed colour",
+            (_, now) => ScreenColours.IsNear(now.At(panel.X, panel.Y), TestSceneLayout.PanelPressedColor, Tolerance)));
 
-        // The click takes effect in the next frames; look again a few times.
-        PngImage after = before;
-        for (int attempt = 0; attempt < 5 && !Near(after.At(panelPixel.X, panelPixel.Y), TestSceneLayout.PanelPressedColor); attempt++)
-        {
-            Thread.Sleep(200);
-            after = GameScreens.Screenshot(xdo, window, game);
-        }
-        AssertColour(after, panelPixel, TestSceneLayout.PanelPressedColor, "the panel after the click");
-
-        xdo.PressKey(window, "Escape");
+        xdo.PressKey(window.Id, "Escape");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.DoesNotContain("stopped on an error", game.Error);
     }
 
     [Fact]
-    public void TheGameItselfStartsAndDraws()
+    public void The_game_itself_starts_and_draws()
     {
         using var display = XvfbDisplay.Start();
         string shot = Path.Combine(Path.GetTempPath(), $"rollway-e2e-{Guid.NewGuid():N}.png");
@@ -97,7 +89,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void WithoutADisplayTheGameSaysSoAndExitsWithCode2()
+    public void Without_a_display_the_game_says_so_and_exits_with_code_2()
     {
         using var game = GameProcess.Start(display: null, "--scene-test");
         Assert.Equal(2, game.WaitForExit(StartTimeout));
@@ -105,7 +97,7 @@ public sealed class GameWindowTests
     }
 
     [Fact]
-    public void MeasuringFramesPrintsTheirCostAndEnds()
+    public void Measuring_frames_prints_their_cost_and_ends()
     {
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start(display.Name, "--scene-test", "--measure-frames", "20");
@@ -113,17 +105,14 @@ public sealed class GameWindowTests
         Assert.Matches(new Regex(@"measured 20 frames at \d+x\d+: cpu [\d.]+ ms/frame \([\d.]+ cores\), wall [\d.]+ ms/frame \([\d.]+ fps\)"), game.Output);
     }
 
-    private static bool IsBallRed((byte R, byte G, byte B) c) => c.R > 150 && c.G < 90 && c.B < 90;
+    // A point of the panel clear of its button and text.
+    private static Vector2 PanelPoint(TestSceneGeometry scene) => scene.Panel.Min + new Vector2(8, 8);
 
-    private static bool Near((byte R, byte G, byte B) actual, Color expected) =>
-        Math.Abs(actual.R - Rendering.Colors.ToByte(expected.R)) <= Tolerance
-        && Math.Abs(actual.G - Rendering.Colors.ToByte(expected.G)) <= Tolerance
-        && Math.Abs(actual.B - Rendering.Colors.ToByte(expected.B)) <= Tolerance;
+    private static bool IsBallRed((byte R, byte G, byte B) c) => c.R > 150 && c.G < 90 && c.B < 90;
 
     private static void AssertColour(PngImage image, (int X, int Y) pixel, Color expected, string what)
     {
         var actual = image.At(pixel.X, pixel.Y);
-        Assert.True(Near(actual, expected),
-            $"{what} at {pixel} is {actual}, expected {(Rendering.Colors.ToByte(expected.R), Rendering.Colors.ToByte(expected.G), Rendering.Colors.ToByte(expected.B))}");
+        Assert.True(ScreenColours.IsNear(actual, expected, Tolerance), $"{what} at {pixel} is {actual}, expected {ScreenColours.ToBytes(expected)}");
     }
 }

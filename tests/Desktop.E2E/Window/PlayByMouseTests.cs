@@ -8,55 +8,58 @@ using Rollway.Engine.UI;
 using Rollway.Game;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Xunit.Abstractions;
 
 namespace Rollway.Desktop.E2E.Window;
 
 /// <summary>
 /// Levels played with the mouse in the real window, from the menu to the result scene. The same moves are made
-/// headless first on the same scenes: that gives the screen points of the buttons and the board, so the test
-/// follows the layout, and shows the moves pass the level there too.
+/// headless first on the same scenes: that gives the screen points of the buttons and the board and what each
+/// move must show, so the test follows the layout, and shows the moves pass the level there too. In the window
+/// each move is made again until the game shows its effect.
 /// </summary>
-public sealed class PlayByMouseTests
+public sealed class PlayByMouseTests(ITestOutputHelper output)
 {
-    private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(30);
+    /// <summary>From Play to the result scene (the run and the pass delay), however slowly the game runs.</summary>
+    private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(120);
 
     /// <summary>The corner block of level 3's track, where its hint puts the direction tag.</summary>
     private static readonly Vector3 LevelThreeCorner = new(1f, 0f, -1f);
 
     [Fact]
-    public void LevelOneIsPlayedFromTheMenuToTheResultScene()
+    public void Level_one_is_played_from_the_menu_to_the_result_scene()
     {
         var rehearsal = new Rehearsal(reachedLevel: 1);
-        var milk = rehearsal.OpenWorldMilk();
+        var milk = rehearsal.OpenWorldMilk(showing: 1);
         var level = rehearsal.OpenLevel(1);
         var play = rehearsal.PressPlay();
         var star = rehearsal.ResultStar();
 
-        using var window = WindowPlayer.Start(reachedLevel: 1);
+        using var window = WindowPlayer.Start(reachedLevel: 1, output);
         window.Click(milk);
         window.Click(level);
         window.Click(play);
-        window.WaitForResultStar(star);
+        window.WaitFor(star);
     }
 
     [Fact]
-    public void LevelThreeIsBuiltWithADraggedTagTurnedOnceAndPassed()
+    public void Level_three_is_built_with_a_dragged_tag_turned_once_and_passed()
     {
         var rehearsal = new Rehearsal(reachedLevel: 3);
-        var milk = rehearsal.OpenWorldMilk();
+        var milk = rehearsal.OpenWorldMilk(showing: 3);
         var level = rehearsal.OpenLevel(3);
-        var (entry, corner) = rehearsal.DragDirectionTagOnto(LevelThreeCorner);
+        var drag = rehearsal.DragDirectionTagOnto(LevelThreeCorner);
         var rotate = rehearsal.PressRotate();
         var play = rehearsal.PressPlay();
         var star = rehearsal.ResultStar();
 
-        using var window = WindowPlayer.Start(reachedLevel: 3);
+        using var window = WindowPlayer.Start(reachedLevel: 3, output);
         window.Click(milk);
         window.Click(level);
-        window.Drag(entry, corner);
+        window.Drag(drag);
         window.Click(rotate);
         window.Click(play);
-        window.WaitForResultStar(star);
+        window.WaitFor(star);
     }
 
     /// <summary>Progress saved up to a level, with sound and music on, as the game keeps it.</summary>
@@ -73,12 +76,16 @@ public sealed class PlayByMouseTests
         return o.IsAlive && o.ActiveInHierarchy && rt != null && rt.Rect.Width > 0 && rt.Rect.Height > 0;
     }
 
-    /// <summary>The headless game with saved progress up to a level; each move returns where it lands on the screen.</summary>
+    /// <summary>A tap at a point of the screen and what it must show; points are fractions of the screen.</summary>
+    private sealed record Tap(Vector2 At, StepEffect Shows);
+
+    private sealed record Drag(Vector2 From, Vector2 To, StepEffect Shows);
+
+    /// <summary>The headless game with saved progress up to a level; each move says where it lands and what it shows.</summary>
     private sealed class Rehearsal
     {
         private readonly HeadlessHost _host;
-        private World World => _host.World;
-        private StageControl Control => World.FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
+        private (Vector2 Centre, float Radius) _tagSpot;
 
         public Rehearsal(int reachedLevel)
         {
@@ -88,46 +95,74 @@ public sealed class PlayByMouseTests
             _host.Frames(2);
         }
 
-        public Vector2 OpenWorldMilk()
+        private World World => _host.World;
+
+        private StageControl Control => World.FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
+
+        public Tap OpenWorldMilk(int showing)
         {
             var milk = World.Objects.First(o => o.IsAlive && o.Name == "Milk");
             var point = _host.ScreenPointOf(milk);
             _host.Click(milk);
             _host.Frames(60);
-            return point;
+            return new Tap(Fraction(point), FaceOf(LevelButton(showing), $"the button of level {showing} in the world's list"));
         }
 
-        public Vector2 OpenLevel(int number)
+        public Tap OpenLevel(int number)
         {
-            string label = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var button = World.Objects.First(o => o.Name == "ButtonLevel" && IsShown(o) && o.GetComponentInChildren<Text>()?.Content == label);
+            var button = LevelButton(number);
             var point = _host.ScreenPointOf(button);
             _host.Click(button);
             _host.RunUntil(() => World.FindWithTag(SceneTags.StageControl) != null, 120, "the play scene");
             _host.Frames(2);
-            return point;
+            return new Tap(Fraction(point), FaceOf(Control.ButtonPlay, $"the Play button of level {number}'s play scene"));
         }
 
-        public (Vector2 Entry, Vector2 Cell) DragDirectionTagOnto(Vector3 block)
+        public Drag DragDirectionTagOnto(Vector3 block)
         {
             var entry = _host.ScreenPointOf(Control.LurmoTagDirection);
-            var top = Camera.Main(World)!.WorldToScreenPoint(block + new Vector3(0f, 0.5f, 0f));
-            var cell = new Vector2(top.X, top.Y);
+            var top = block + new Vector3(0f, 0.5f, 0f);
+            var cell = OnScreen(top);
             _host.Drag(entry, cell);
             _host.Frames(2);
-            Assert.Single(World.FindAllWithTag(SceneTags.TagDirection));
-            return (entry, cell);
+            var tag = Assert.Single(World.FindAllWithTag(SceneTags.TagDirection));
+            Assert.Same(tag, Control.target);
+
+            // Well inside the top face: half the way from its centre to the nearest edge.
+            float radius = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }
+                .Min(side => Vector2.Distance(OnScreen(top + side * 0.5f), cell)) / 2f;
+            _tagSpot = (Fraction(cell), radius / World.Screen.Width);
+            return new Drag(Fraction(entry), Fraction(cell),
+                ScreenProbes.Selected("the direction tag placed and selected on the corner", _tagSpot.Centre, _tagSpot.Radius));
         }
 
-        public Vector2 PressRotate() => Press(Control.ButtonRotate);
+        public Tap PressRotate()
+        {
+            var pieceRoot = Assert.Single(World.FindAllWithTag(SceneTags.TagDirection)).Transform.Parent!;
+            float yaw = pieceRoot.EulerAngles.Y;
+            var point = Press(Control.ButtonRotate);
+            Assert.NotEqual(yaw, pieceRoot.EulerAngles.Y, 1f);
+            return new Tap(point, ScreenProbes.Turned("the direction tag turned", _tagSpot.Centre, _tagSpot.Radius));
+        }
 
-        public Vector2 PressPlay() => Press(Control.ButtonPlay);
+        public Tap PressPlay()
+        {
+            var point = Press(Control.ButtonPlay);
+            var ball = Assert.Single(World.FindAllWithTag(SceneTags.Ball));
+            return new Tap(point, ScreenProbes.Appeared("the ball on the start tag", Fraction(OnScreen(ball.Transform.Position))));
+        }
 
-        public Vector2 ResultStar()
+        public StepEffect ResultStar()
         {
             _host.RunUntil(() => World.Scenes.ActiveScene == ShellScenes.Pass, 60 * 20, "the result scene after the headless run");
             _host.Frames(2);
-            return _host.ScreenPointOf(World.Objects.First(o => o.Name == "Star" && IsShown(o)));
+            return ScreenProbes.ResultStar(Fraction(_host.ScreenPointOf(World.Objects.First(o => o.Name == "Star" && IsShown(o)))));
+        }
+
+        private GameObject LevelButton(int number)
+        {
+            string label = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return World.Objects.First(o => o.Name == "ButtonLevel" && IsShown(o) && o.GetComponentInChildren<Text>()?.Content == label);
         }
 
         private Vector2 Press(GameObject button)
@@ -135,40 +170,51 @@ public sealed class PlayByMouseTests
             var point = _host.ScreenPointOf(button);
             _host.Click(button);
             _host.Frames(2);
-            return point;
+            return Fraction(point);
         }
+
+        // A button's face in its colour, tinted as an interactable button is, at a point clear of its label.
+        private StepEffect FaceOf(GameObject element, string what)
+        {
+            var rect = element.GetComponent<RectTransform>()!.ScreenRect;
+            var image = element.GetComponent<Image>()!;
+            var tint = element.GetComponent<Button>()?.Tint ?? Color.White;
+            var colour = new Color(image.Color.R * tint.R, image.Color.G * tint.G, image.Color.B * tint.B);
+            return ScreenProbes.Face(what, Fraction(new Vector2(rect.X + rect.Width * 0.12f, rect.Center.Y)), colour);
+        }
+
+        private Vector2 OnScreen(Vector3 position)
+        {
+            var p = Camera.Main(World)!.WorldToScreenPoint(position);
+            return new Vector2(p.X, p.Y);
+        }
+
+        private Vector2 Fraction(Vector2 point) => point / new Vector2(World.Screen.Width, World.Screen.Height);
     }
 
-    /// <summary>The game process in its own display, driven with xdotool at headless screen points.</summary>
+    /// <summary>The game process in its own display, driven with frame-confirmed mouse steps.</summary>
     private sealed class WindowPlayer : IDisposable
     {
         private readonly XvfbDisplay _display;
         private readonly GameProcess _game;
-        private readonly XdoTool _xdo;
-        private readonly string _window;
-        private readonly Letterbox _screen;
+        private readonly GameWindow _window;
 
-        private WindowPlayer(XvfbDisplay display, GameProcess game, XdoTool xdo, string window, Letterbox screen)
+        private WindowPlayer(XvfbDisplay display, GameProcess game, GameWindow window)
         {
             _display = display;
             _game = game;
-            _xdo = xdo;
             _window = window;
-            _screen = screen;
         }
 
         /// <summary>Starts the game on its own display and waits for its window; stops both again if that fails.</summary>
-        public static WindowPlayer Start(int reachedLevel)
+        public static WindowPlayer Start(int reachedLevel, ITestOutputHelper output)
         {
             var display = XvfbDisplay.Start();
             GameProcess? game = null;
             try
             {
                 game = GameProcess.Start(display.Name, data => SaveProgress(data, reachedLevel));
-                var xdo = new XdoTool(display.Name);
-                string window = GameScreens.WaitForWindow(xdo, game);
-                var (width, height) = xdo.WindowSize(window);
-                return new WindowPlayer(display, game, xdo, window, Letterbox.Fit(width, height));
+                return new WindowPlayer(display, game, GameWindow.Open(new XdoTool(display.Name), game, output.WriteLine));
             }
             catch
             {
@@ -178,28 +224,11 @@ public sealed class PlayByMouseTests
             }
         }
 
-        public void Click(Vector2 headless)
-        {
-            var (x, y) = InWindow(headless);
-            _xdo.Click(_window, x, y);
-            Thread.Sleep(600);
-        }
+        public void Click(Tap tap) => _window.Click(OnScreen(tap.At), tap.Shows);
 
-        public void Drag(Vector2 from, Vector2 to)
-        {
-            _xdo.Drag(_window, InWindow(from), InWindow(to));
-            Thread.Sleep(600);
-        }
+        public void Drag(Drag drag) => _window.Drag(OnScreen(drag.From), OnScreen(drag.To), drag.Shows);
 
-        public void WaitForResultStar(Vector2 headless)
-        {
-            var (x, y) = InWindow(headless);
-            Wait.For(() =>
-            {
-                var image = GameScreens.Screenshot(_xdo, _window, _game);
-                return IsResultStar(image.At(x - _screen.X, y - _screen.Y)) ? image : null;
-            }, RunTimeout, "the result scene's first star" + _game.Describe());
-        }
+        public void WaitFor(StepEffect effect) => _window.WaitFor(effect, RunTimeout);
 
         public void Dispose()
         {
@@ -207,15 +236,7 @@ public sealed class PlayByMouseTests
             _display.Dispose();
         }
 
-        // Headless screens are 720 x 1280 pixels; the window's game screen is the letterbox.
-        private (int X, int Y) InWindow(Vector2 headless)
-        {
-            var p = _screen.ToWindow(headless * (_screen.Width / 720f));
-            return ((int)p.X, (int)p.Y);
-        }
-
-        // The result scene's stars are drawn in their light yellow; nothing in the play scene is there.
-        private static bool IsResultStar((byte R, byte G, byte B) c) => c.R > 230 && c.G > 190 && c.B < 120;
+        private Vector2 OnScreen(Vector2 fraction) => fraction * new Vector2(_window.Screen.Width, _window.Screen.Height);
 
         private static void SaveProgress(string dataFolder, int reachedLevel)
         {

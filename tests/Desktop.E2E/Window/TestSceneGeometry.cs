@@ -18,7 +18,6 @@ internal sealed class TestSceneGeometry
         world.Screen.Width = screenWidth;
         world.Screen.Height = screenHeight;
         new HeadlessHost(world).Boot(new TestSceneRoot());
-        Height = screenHeight;
 
         var camera = Camera.Main(world) ?? throw new InvalidOperationException("the test scene has no main camera");
         var ball = Named(world, TestSceneLayout.BallName);
@@ -27,8 +26,6 @@ internal sealed class TestSceneGeometry
         Button = Named(world, TestSceneLayout.ButtonName).GetComponent<RectTransform>()!.ScreenRect;
     }
 
-    public int Height { get; }
-
     /// <summary>The ball's centre in screen pixels (bottom-left origin).</summary>
     public Vector2 BallOnScreen { get; }
 
@@ -36,9 +33,6 @@ internal sealed class TestSceneGeometry
     public Rect Panel { get; }
 
     public Rect Button { get; }
-
-    /// <summary>A screen point as a pixel of a screenshot (top-left origin).</summary>
-    public (int X, int Y) PixelOf(Vector2 screen) => ((int)MathF.Floor(screen.X), (int)MathF.Floor(Height - screen.Y));
 
     private static Vector2 Flatten(Vector3 v) => new(v.X, v.Y);
 

@@ -5,7 +5,7 @@ namespace Rollway.Engine.Tests.Ads;
 public sealed class NeverLoadingAdsProviderTests
 {
     [Fact]
-    public void FullScreenAdsNeverLoadAndShowingRaisesNothing()
+    public void Full_screen_ads_never_load_and_showing_raises_nothing()
     {
         var provider = new NeverLoadingAdsProvider();
         provider.Initialize("app");

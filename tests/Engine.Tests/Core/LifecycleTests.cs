@@ -42,7 +42,8 @@ public class LifecycleTests
         var controller = new GameObject(_world, "controller");
         controller.AddComponent(new Probe
         {
-            Log = _log, Label = "controller",
+            Log = _log,
+            Label = "controller",
             OnStart = p => { p.World.Instantiate(level, Vector3.Zero, Quaternion.Identity); _log.Add("controller.Start returns"); },
         });
         _world.Frame(1 / 60f);

@@ -23,7 +23,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     protected override IPreferencesStore CreateStore() => Open();
 
     [Fact]
-    public void MissingFileStartsEmptyQuietlyAndSaveCreatesIt()
+    public void Missing_file_starts_empty_quietly_and_save_creates_it()
     {
         FilePreferencesStore store = Open();
 
@@ -85,7 +85,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
-    public void SaveWritesNothingWhenClean()
+    public void Save_writes_nothing_when_clean()
     {
         FilePreferencesStore store = Open();
         store.SetInt("a", 1);
@@ -101,7 +101,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
-    public void EditorLineEndingsAndByteOrderMarkAreAccepted()
+    public void Editor_line_endings_and_byte_order_mark_are_accepted()
     {
         WriteFile("\uFEFFrollway-preferences 1\r\nbest\ti\t9\r\nend\r\n");
 
@@ -144,7 +144,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
-    public void NewDamageReplacesAnOlderBadFileAndSavingStartsAfresh()
+    public void New_damage_replaces_an_older_bad_file_and_saving_starts_afresh()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
         File.WriteAllText(_path + ".bad", "from an earlier run");
@@ -160,7 +160,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
-    public void CrashBetweenWritingAndReplacingKeepsTheOldFile()
+    public void Crash_between_writing_and_replacing_keeps_the_old_file()
     {
         FilePreferencesStore store = Open();
         store.SetInt("best", 1);
@@ -186,7 +186,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
-    public void SaveThatTheDiskRefusesIsLoggedAndStaysDirty()
+    public void Save_that_the_disk_refuses_is_logged_and_stays_dirty()
     {
         File.WriteAllText(_dir.Combine("blocker"), "a file where a directory should be");
         var store = new FilePreferencesStore(_dir.Combine("blocker", "preferences.txt"), _log);

@@ -13,7 +13,7 @@ public sealed class HttpWebClientTests : IDisposable
     public void Dispose() => _client.Dispose();
 
     [Fact]
-    public void SuccessfulResponseGivesItsBodyAsText()
+    public void Successful_response_gives_its_body_as_text()
     {
         using var server = new RawHttpServer(RawHttpServer.Response("200 OK", Encoding.UTF8.GetBytes("level 3: wörld")));
 
@@ -84,7 +84,7 @@ public sealed class HttpWebClientTests : IDisposable
     }
 
     [Fact]
-    public void ServerThatNeverAnswersTimesOut()
+    public void Server_that_never_answers_times_out()
     {
         using var server = new RawHttpServer(response: null);
         using var client = new HttpWebClient(TimeSpan.FromMilliseconds(300));
@@ -97,7 +97,7 @@ public sealed class HttpWebClientTests : IDisposable
     }
 
     [Fact]
-    public void ClosingTheClientFailsRequestsStillRunning()
+    public void Closing_the_client_fails_requests_still_running()
     {
         using var server = new RawHttpServer(response: null);
         var client = new HttpWebClient();

@@ -45,7 +45,7 @@ public sealed class ApplicationServicesTests
     }
 
     [Fact]
-    public void LauncherThatFailsIsReported()
+    public void Launcher_that_fails_is_reported()
     {
         _launcher.Succeeds = false;
 
@@ -55,7 +55,7 @@ public sealed class ApplicationServicesTests
     }
 
     [Fact]
-    public void QuitIsRequestedOnlyWhenAsked()
+    public void Quit_is_requested_only_when_asked()
     {
         ApplicationServices services = Create();
         Assert.False(services.QuitRequested);
@@ -66,7 +66,7 @@ public sealed class ApplicationServicesTests
     }
 
     [Fact]
-    public void GivenVersionAndBuildKindAreKept()
+    public void Given_version_and_build_kind_are_kept()
     {
         var services = new ApplicationServices(_log, _launcher, isDebugBuild: true, version: "2.1.0-rc1");
 
@@ -85,7 +85,7 @@ public sealed class ApplicationServicesTests
     }
 
     [Fact]
-    public void NoAssemblyMeansUnknownVersion()
+    public void No_assembly_means_unknown_version()
     {
         Assert.Equal("0.0.0", ApplicationServices.VersionOf(null));
     }

@@ -10,7 +10,7 @@ public sealed class LogTests : IDisposable
     public void Dispose() => _dir.Dispose();
 
     [Fact]
-    public void FileLogWritesPrefixedLinesToConsoleAndAppendsToFile()
+    public void File_log_writes_prefixed_lines_to_console_and_appends_to_file()
     {
         string path = _dir.Combine("logs", "nested", "rollway.log");
         var console = new StringWriter();
@@ -27,7 +27,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void FileLogKeepsEveryLineWhenCalledFromManyThreads()
+    public void File_log_keeps_every_line_when_called_from_many_threads()
     {
         string path = _dir.Combine("rollway.log");
         var log = new FileLog(path, TextWriter.Null);
@@ -41,7 +41,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void FileLogThatCannotWriteItsFileStillLogsToConsole()
+    public void File_log_that_cannot_write_its_file_still_logs_to_console()
     {
         File.WriteAllText(_dir.Combine("blocker"), "a file where a directory should be");
         var console = new StringWriter();
@@ -57,7 +57,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void MemoryLogKeepsLinesInOrderAndMessagesByLevel()
+    public void Memory_log_keeps_lines_in_order_and_messages_by_level()
     {
         var log = new MemoryLog();
 

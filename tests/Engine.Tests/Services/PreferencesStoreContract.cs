@@ -9,7 +9,7 @@ public abstract class PreferencesStoreContract
     protected abstract IPreferencesStore CreateStore();
 
     [Fact]
-    public void AbsentKeysReadAsDefault()
+    public void Absent_keys_read_as_default()
     {
         IPreferencesStore store = CreateStore();
 
@@ -21,7 +21,7 @@ public abstract class PreferencesStoreContract
     }
 
     [Fact]
-    public void ValuesReadBackOnlyAsTheTypeTheyWereSetWith()
+    public void Values_read_back_only_as_the_type_they_were_set_with()
     {
         IPreferencesStore store = CreateStore();
 
@@ -40,7 +40,7 @@ public abstract class PreferencesStoreContract
     }
 
     [Fact]
-    public void DirtyMeansChangedSinceLastSave()
+    public void Dirty_means_changed_since_last_save()
     {
         IPreferencesStore store = CreateStore();
 

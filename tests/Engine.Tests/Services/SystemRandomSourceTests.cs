@@ -5,7 +5,7 @@ namespace Rollway.Engine.Tests.Services;
 public sealed class SystemRandomSourceTests
 {
     [Fact]
-    public void SameSeedGivesSameSequence()
+    public void Same_seed_gives_same_sequence()
     {
         var a = new SystemRandomSource(1234);
         var b = new SystemRandomSource(1234);

@@ -82,6 +82,35 @@ public class LevelCardParserTests
         Assert.All(cards, c => Assert.Empty(c.gray_boxes));
     }
 
+    /// <summary>The totals each group of levels states for its cards: goals, base boxes, gray boxes, stars, hint steps and hint objects by kind.</summary>
+    [Theory]
+    [InlineData(36, 47, 179, 8, 20, 24, 36, 36, 0, 14)]
+    [InlineData(48, 57, 185, 5, 21, 26, 52, 6, 13, 19)]
+    [InlineData(58, 65, 199, 7, 19, 24, 80, 29, 19, 15)]
+    public void Levels_36_to_65_hold_the_stated_totals(int from, int to, int baseBoxes, int grayBoxes, int stars, int steps,
+        int tags, int boxes, int bridges, int lifts)
+    {
+        var cards = Enumerable.Range(from, to - from + 1).Select(Card).ToList();
+        Assert.Equal(baseBoxes, cards.Sum(c => c.base_boxes.Count));
+        Assert.Equal(grayBoxes, cards.Sum(c => c.gray_boxes.Count));
+        Assert.Equal(stars, cards.Sum(c => c.stars.Count));
+        Assert.Equal(steps, cards.Sum(c => c.hint_steps.Count));
+        var hints = cards.SelectMany(c => c.hint_steps.SelectMany(s => s)).GroupBy(h => h.Kind).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(new[] { tags, boxes, bridges, lifts },
+            new[] { PieceKind.TagDirection, PieceKind.MoveBox, PieceKind.MoveBridge, PieceKind.MoveUpDown }
+                .Select(k => hints.GetValueOrDefault(PieceCatalog.Of(k).HintKind!)));
+    }
+
+    [Fact]
+    public void Level53_lists_its_pre_placed_supports_tag_and_lift()
+    {
+        var d = Card(53);
+        Assert.True(d.camera_control_off);
+        Assert.Equal(new[] { "support1", "support2", "object1", "object2" }, d.preplaced_pieces.Select(p => p.Role));
+        Assert.Equal(new PreplacedPiece("object2", PieceCatalog.Of(PieceKind.MoveUpDown).TemplatePath, new Vector3(1f, 1f, -1f), 0f, "support2", 5), d.preplaced_pieces[3]);
+        Assert.Equal(new LevelValues(10f, 30f, 4, 7, 1, 1, 0f), d.values);
+    }
+
     [Fact]
     public void Every_card_in_the_book_parses_under_its_own_level_number()
     {

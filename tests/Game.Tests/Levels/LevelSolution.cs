@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Levels;
 
@@ -49,7 +50,7 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
                 var at = new Vector3(F(m.Groups[5].Value), F(m.Groups[6].Value), F(m.Groups[7].Value));
                 Vector3? on = m.Groups[8].Success ? new Vector3(F(m.Groups[8].Value), F(m.Groups[9].Value), F(m.Groups[10].Value)) : null;
                 float yaw = m.Groups[11].Success ? F(m.Groups[11].Value) : 0f;
-                bool hangs = m.Groups[4].Value == "move_bridge";
+                bool hangs = m.Groups[4].Value == SceneTags.MoveBridge;
                 if ((action == SolutionAction.Delete) == m.Groups[11].Success || (action == SolutionAction.Place) != m.Groups[4].Success
                     || (action == SolutionAction.Place && hangs) != (on != null))
                     throw new FormatException($"level {level}: malformed step \"{raw}\"");

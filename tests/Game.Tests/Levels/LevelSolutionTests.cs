@@ -19,7 +19,6 @@ namespace Rollway.Game.Tests.Levels;
 public class LevelSolutionTests
 {
     private const float SecondsAllowed = 40f;
-    private static readonly int TraceEvery = Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1" ? 1 : 3;
     private readonly ITestOutputHelper _output;
 
     public LevelSolutionTests(ITestOutputHelper output) { _output = output; }
@@ -77,7 +76,7 @@ public class LevelSolutionTests
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
             var ball = play.World.FindWithTag("ball");
-            if (ball != null && f % TraceEvery == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
+            if (ball != null && f % 3 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
             if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
             {
@@ -98,7 +97,6 @@ public class LevelSolutionTests
         }
         Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
         _output.WriteLine($"level {solution.Level} passed: health {play.Health.hp} of {play.Stage.max_hp}, mana {play.Mana.mp} of {play.Stage.max_mp}");
-        if (Environment.GetEnvironmentVariable("ROLLWAY_TRACE") == "1") _output.WriteLine(story);
         Assert.Empty(pending);
         if (solution.EarlyGoalFail != null) Assert.True(failedFirst, $"level {solution.Level} no longer fails at the goal first: drop its mark; " + story);
         else Assert.False(play.Control.FailStageOn, story);
@@ -226,7 +224,7 @@ public class LevelSolutionTests
             Assert.True(Vector3.Distance(part.Transform.Position, step.Position) < 1e-3f,
                 $"{step}: the piece landed at {part.Transform.Position}");
             // A box or bridge looks the same at every yaw; only tags and lifts are turned to stand as their hints.
-            if (step.Piece is not ("move_box" or "move_bridge")) Turn(step.Position, step.Yaw);
+            if (step.Piece is not (SceneTags.MoveBox or SceneTags.MoveBridge)) Turn(step.Position, step.Yaw);
         }
 
         /// <summary>
@@ -251,19 +249,19 @@ public class LevelSolutionTests
         {
             bool IsAt(GameObject o, Vector3 p) => Vector3.Distance(o.Transform.Position, p) < 1e-3f;
             if (step.On is { } on)
-                return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag != "base_box" && o.Tag != "gray_box")
+                return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag is not (SceneTags.BaseBox or SceneTags.GrayBox))
                     ?? throw new Xunit.Sdk.XunitException($"{step}: no piece to hang from at {on}");
             var reference = step.Position - new Vector3(0f, heightOffset + 1f, 0f);
             return SupportTags.SelectMany(_play.World.FindAllWithTag)
-                .FirstOrDefault(o => IsAt(o, o.Tag is "move_bridge" or "move_up_down" ? reference + new Vector3(0f, 0.25f, 0f) : reference))
+                .FirstOrDefault(o => IsAt(o, o.Tag is SceneTags.MoveBridge or SceneTags.MoveUpDown ? reference + new Vector3(0f, 0.25f, 0f) : reference))
                 ?? throw new Xunit.Sdk.XunitException($"{step}: no support under {step.Position}");
         }
 
-        private static readonly string[] SupportTags = { "base_box", "gray_box", "move_box", "move_bridge", "move_up_down" };
+        private static readonly string[] SupportTags = { SceneTags.BaseBox, SceneTags.GrayBox, SceneTags.MoveBox, SceneTags.MoveBridge, SceneTags.MoveUpDown };
 
         /// <summary>The middle of a support's top face (a bridge is a half-height slab).</summary>
         private static Vector3 TopOf(GameObject support) =>
-            support.Transform.Position + new Vector3(0f, support.Tag == "move_bridge" ? 0.25f : 0.5f, 0f);
+            support.Transform.Position + new Vector3(0f, support.Tag == SceneTags.MoveBridge ? 0.25f : 0.5f, 0f);
 
         /// <summary>
         /// A finger drag: the finger comes to rest over the target with a last small movement there, since the

@@ -32,9 +32,9 @@ public class BallRulesTests
     };
 
     /// <summary>
-    /// The ball falls from 1.6 above a top face and meets it at about −9. The physics closes the last gap within the
+    /// The ball falls from 1.6 above a top face and meets it at about −9.5. The physics closes the last gap within the
     /// landing step, so the rule sees the braking split over two steps, each costing what it took off (measured: 1,
-    /// then 7), and never more than the 9 there were.
+    /// then 7), and never more than the 9.5 there were.
     /// </summary>
     [Theory]
     [MemberData(nameof(Landings))]

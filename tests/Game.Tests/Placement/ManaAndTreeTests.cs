@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Engine;
 using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Placement;
@@ -6,6 +7,7 @@ namespace Rollway.Game.Tests.Placement;
 public class ManaAndTreeTests
 {
     private static readonly Vector3 CentreTop = new(0, 0.5f, 0);
+    private static readonly Vector3 BoxTop = new(0, 1.5f, 0);
 
     [Fact]
     public void A_drag_with_too_little_mana_is_refused_without_a_refund_and_exactly_enough_is_accepted()
@@ -44,6 +46,33 @@ public class ManaAndTreeTests
         Assert.Equal(5, PlacementRig.Node(top).mana);
         Assert.Equal(new[] { top.Transform.Parent!.GameObject }, rig.Control.MPObject);
         Assert.Same(upper, PlacementRig.Node(top).gameObjectParent);
+    }
+
+    [Fact]
+    public void Pieces_on_a_gray_box_walk_their_mana_into_it_and_stop_there_and_a_delete_refunds_all_of_it()
+    {
+        var rig = PlacementRig.Boot();
+        var gray = rig.AddGrayBox(new Vector3(0, 1, 0));
+        var lower = rig.Place(SceneTags.MoveBox, BoxTop);
+        var upper = rig.Place(SceneTags.MoveBox, new Vector3(0, 2.5f, 0));
+
+        Assert.Same(gray, PlacementRig.Node(lower).gameObjectParent);
+        Assert.Equal(new[] { lower }, PlacementRig.Node(gray).gameObjectChild);
+        Assert.Equal(10, PlacementRig.Node(gray).mana);
+        Assert.Equal(10, PlacementRig.Node(lower).mana);
+        Assert.Equal(5, PlacementRig.Node(upper).mana);
+        var anchor = PlacementRig.Node(gray).gameObjectParent;
+        Assert.True(anchor != null && anchor.CompareTag(SceneTags.BaseBox), "the gray box's support chain does not end at a base box");
+        Assert.Equal(30, rig.Mana.mp);
+
+        rig.Tap(new Vector3(0, 2f, -0.5f));
+        Assert.Same(lower, rig.Control.target);
+        rig.Press(rig.Control.ButtonDelete);
+
+        Assert.False(GameObject.Exists(lower) || GameObject.Exists(upper));
+        Assert.Equal(40, rig.Mana.mp);
+        Assert.Equal(0, PlacementRig.Node(gray).mana);
+        Assert.Empty(PlacementRig.Node(gray).gameObjectChild);
     }
 
     [Fact]

@@ -34,6 +34,15 @@ public sealed class PlacementRig
         return PlacementLevel.Block(World, blocks, tag, position);
     }
 
+    /// <summary>Lays the game's own gray box (with its piece-tree node) in the level's block container, as a level script does.</summary>
+    public GameObject AddGrayBox(Vector3 position)
+    {
+        var blocks = Play.Stage.Transform.Find("Blocks")!.GameObject;
+        var box = World.Instantiate(World.Templates.Get(ObjectPaths.GrayBox), position, Quaternion.Identity);
+        box.Transform.SetParent(blocks.Transform);
+        return box;
+    }
+
     /// <summary>Turns a piece's root so that its tagged part stands at world yaw <paramref name="yaw"/>.</summary>
     public static void TurnPartTo(GameObject part, float yaw) =>
         part.Transform.Parent!.Rotation = Angles.Euler(0, yaw, 0) * Quaternion.Inverse(part.Transform.LocalRotation);

@@ -14,16 +14,20 @@ public sealed class GeneratedLevelLoopTests
     private const int RunFrames = 40 * 60;
 
     /// <summary>
-    /// A draw of the usual size: six candidates, one drawn twice, leaving five stars at heights 1 to 3 (one over the
-    /// start tag), the goal at layer 2, board A.
+    /// A small draw: four candidates, one drawn twice, leaving three stars at heights 1 to 3 (one over the start tag),
+    /// the goal at layer 2, board A.
     /// </summary>
     private static readonly int[] TypicalDraw = GeneratedDraw.Script(goalLayer: 2, board: 0,
-        (-3, 1, -2), (-3, 1, -1), (-2, 2, 0), (-3, 1, -2), (-1, 3, 0), (-3, 1, -3));
+        (-3, 1, -3), (0, 2, -2), (-3, 1, -3), (0, 3, -1));
 
-    /// <summary>Up the left edge, right along the middle row, a lift, then a box with a lift on it up to the goal.</summary>
+    /// <summary>
+    /// Along the near row, sped up twice (a lift needs more than the launch speed), up the middle column on a lift,
+    /// then a box with a lift on it up to the goal.
+    /// </summary>
     private const string TypicalSolution =
-        "101: turns=1; place tag_direction (-3,0.51,0) yaw 0; place move_up_down (-2,1,0) yaw 0; " +
-        "place move_box (-1,1,0) yaw 0; place move_up_down (-1,2,0) yaw 0";
+        "101: turns=0; place tag_direction (-2,0.51,-3) yaw 0; place tag_direction (-1,0.51,-3) yaw 0; " +
+        "place tag_direction (0,0.51,-3) yaw -90; place move_up_down (0,1,-2) yaw -90; " +
+        "place move_box (0,1,-1) yaw 0; place move_up_down (0,2,-1) yaw -90";
 
     private static ShellHarness Launch(int reached, ScriptedRandom random, LevelCardBook? levels = null)
     {
@@ -52,7 +56,7 @@ public sealed class GeneratedLevelLoopTests
         Assert.Equal(("Stage", 101), (shell.Scene, shell.Main.stage_num));
         var control = Control(shell);
         Assert.Equal(0, random.ScriptLeft);
-        Assert.Equal(5, shell.World.Find<Stage>("stage").max_star_point);
+        Assert.Equal(3, shell.World.Find<Stage>("stage").max_star_point);
 
         var play = PlayHarness.Attach(shell.Host);
         var player = new LevelSolutionTests.Player(play);
@@ -61,7 +65,7 @@ public sealed class GeneratedLevelLoopTests
         player.TurnStartTag(solution.Turns);
         play.Click(control.ButtonPlay);
         shell.Host.RunUntil(() => control.PassStageOn, RunFrames, "the goal");
-        Assert.Equal(5, control.star_point);
+        Assert.Equal(3, control.star_point);
         Assert.Equal(3, shell.Main.star_num);
         shell.Host.RunUntil(() => shell.Scene == "Pass", RunFrames, "the result scene");
         shell.Host.Frame();

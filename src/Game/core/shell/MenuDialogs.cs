@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Core.Shell;
 

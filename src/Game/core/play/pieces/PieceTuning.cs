@@ -30,14 +30,18 @@ public static class PieceTuning
     /// <summary>
     /// The engine's gravity in board units (a unit is a cell): 34 in flight and on the board with the extra gravity,
     /// 17.5 while climbing. A ball leaves a lift's crest at 45° with what the climb left it, so this sets how far the
-    /// levels' crossings carry it. Chosen by playing every level's hinted route: with 9.81 the flights ran long (a
-    /// ball met a lift at 11.7 and passed a star 1.8 high one and a half cells beyond the crest 0.03 too high, and
-    /// climbing two stacked lifts at 14.1 carried it over the tag that must turn it); at 13 and below a ball at 14
-    /// fell short of a box two cells on and lost its health on the box's edge; at 15 and above a ball at 15 fell
-    /// short of a box three cells on. Between 13.75 and 14 every route passes with ramp friction from 0.2 to 0.5.
-    /// With it a ball needs more than the launch speed 6 to get over a lift: every route boosts the ball first.
+    /// levels' crossings carry it. Chosen by playing every level's hinted route with values from 9.81 to 15 (the
+    /// outcomes turn on hundredths of a unit, so the choice is narrow):
+    /// - 9.81: flights run long. A ball met a lift at 11.7 and passed the star 1.8 high one and a half cells beyond
+    ///   the crest 0.03 out of reach (level 48), landed beyond the tag that had to turn it (51), and one that climbed
+    ///   two stacked lifts at 14.1 flew over the tag two cells on (61).
+    /// - 11 to 13.75: a ball met a lift at 14 and fell short of the box two cells on, lost its health on the box's
+    ///   edge (49).
+    /// - 14.25 and above: after two stacked lifts a ball no longer got over the third (55); from 14.5 also level 48,
+    ///   from 15 levels 47 and 50 fall short.
+    /// With it a ball needs more than the launch speed 6 to get over a lift; every route speeds the ball up first.
     /// </summary>
-    public static readonly System.Numerics.Vector3 EngineGravity = new(0f, -14f, 0f);
+    public static readonly Vector3 EngineGravity = new(0f, -14f, 0f);
 
     /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
     public const float BallFriction = 0.5f;

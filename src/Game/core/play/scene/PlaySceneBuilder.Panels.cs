@@ -33,8 +33,10 @@ internal sealed partial class PlaySceneBuilder
         c.PanelPause = ButtonPanel("Pause", height: 780f, title: "Paused", titleY: 310f, top: 200f, step: 100f,
             ("Resume", c.PauseCancel),
             // Retry and reset from the pause panel also resume, so the player is not left in a frozen board.
-            ("Retry", () => { c.PauseCancel(); c.RetryStage(); }),
-            ("Reset", () => { c.PauseCancel(); c.ResetStage(); }),
+            ("Retry", () => { c.PauseCancel(); c.RetryStage(); }
+        ),
+            ("Reset", () => { c.PauseCancel(); c.ResetStage(); }
+        ),
             ("Music", c.PauseBGM),
             ("Sound", c.PauseSound),
             ("Menu", c.PauseMain));
