@@ -13,6 +13,9 @@ namespace Rollway.Engine;
 /// For a sphere the contact is worked out exactly from its centre and its collider's own radius (the
 /// simulated sphere is a hair bigger, see <see cref="JitterShapes.SphereSkin"/>), so the ball rests
 /// exactly on the surface, rolls on its own radius and is pushed through its centre.
+/// A sphere that runs into the upper edge of a level-topped box with its lowest point at most
+/// <see cref="StepUpHeight"/> below the top face steps up onto the face instead of striking the edge, so a ball
+/// fast enough to sag that little over a gap carries on across it.
 /// </summary>
 internal sealed class SeamContactFilter : INarrowPhaseFilter
 {
@@ -25,6 +28,9 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
     private readonly PhysicsScene _scene;
 
     public SeamContactFilter(PhysicsScene scene) { _scene = scene; }
+
+    /// <summary>How far below a box's top face a sphere's lowest point may be when it meets the top edge and still step up onto it; 0 for none.</summary>
+    public float StepUpHeight { get; set; }
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
@@ -46,7 +52,8 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
         {
             var center = SphereCenter(moving, sphere);
             float radius = sphere.BuiltHalfExtents.X;
-            if (!TrySphereContact(piece, center, radius, out outward, out piecePoint, out separation))
+            var velocity = JitterConvert.ToNumerics(moving.RigidBody.Velocity);
+            if (!TrySphereContact(piece, center, radius, velocity, out outward, out piecePoint, out separation))
             {
                 // The centre is inside the piece (or the piece is a sphere): keep the contact as found, on the collider's radius.
                 separation = Vector3.Dot(center - outward * radius - piecePoint, outward);
@@ -78,9 +85,10 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
     /// <summary>
     /// The exact contact of a sphere with a box or wedge from the piece's point nearest to the sphere's centre:
     /// on a face, or on an edge where the face goes on flush, the face's normal; on a real edge or corner, the
-    /// direction from that point to the centre. False when the centre is inside the piece.
+    /// direction from that point to the centre, unless the sphere steps up onto the top face there. False when
+    /// the centre is inside the piece.
     /// </summary>
-    private bool TrySphereContact(ColliderProxy piece, Vector3 center, float radius, out Vector3 normal, out Vector3 piecePoint, out float separation)
+    private bool TrySphereContact(ColliderProxy piece, Vector3 center, float radius, Vector3 velocity, out Vector3 normal, out Vector3 piecePoint, out float separation)
     {
         normal = default;
         piecePoint = default;
@@ -99,9 +107,32 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
             return true;
         }
         piecePoint = g.ToWorld(nearest);
+        if (StepsUp(g, nearest, piecePoint, center, radius, velocity))
+        {
+            normal = Vector3.UnitY;
+            separation = center.Y - radius - piecePoint.Y;
+            piecePoint = new Vector3(center.X, piecePoint.Y, center.Z);
+            return true;
+        }
         normal = Vector3.Normalize(center - piecePoint);
         separation = MathF.Sqrt(distanceSquared) - radius;
         return true;
+    }
+
+    /// <summary>
+    /// Whether a sphere meeting a box at <paramref name="nearest"/> (local; <paramref name="point"/> in the world)
+    /// steps up onto its top face: the box stands level, the point lies on the top face's rim, the sphere's centre
+    /// is above that face and its lowest point at most <see cref="StepUpHeight"/> below it, and the sphere moves
+    /// towards the box, not away from it (a sphere rolling off an edge still drops round it).
+    /// </summary>
+    private bool StepsUp(in ColliderGeometry g, Vector3 nearest, Vector3 point, Vector3 center, float radius, Vector3 velocity)
+    {
+        if (StepUpHeight <= 0f || g.Kind != ColliderShapeKind.Box) return false;
+        if (g.ToWorldDirection(Vector3.UnitY).Y < 1f - 1e-4f || MathF.Abs(nearest.Y - g.HalfExtents.Y) > OnPlane) return false;
+        float above = center.Y - point.Y;
+        float sag = radius - above;
+        if (above <= 0f || sag <= 0f || sag > StepUpHeight) return false;
+        return velocity.X * (point.X - center.X) + velocity.Z * (point.Z - center.Z) > 0f;
     }
 
     /// <summary>The face a contact at <paramref name="point"/> should push along, or false to keep the contact as found.</summary>

@@ -43,6 +43,17 @@ public static class PieceTuning
     /// </summary>
     public static readonly Vector3 EngineGravity = new(0f, -14f, 0f);
 
+    /// <summary>
+    /// A ball that runs into the upper edge of a block or piece with its lowest point at most this far below the top
+    /// face steps up onto the face instead of striking the edge. Over a one-cell gap the ball sags 17 / v² (0.12 at
+    /// 12), and struck as an edge the far rim took up to half its speed and threw it up: a ball boosted to 12.2 left
+    /// the first gap of level 95's left column at 7.3, and after the four gaps of its lap met the last lift at 6.4,
+    /// too slow to climb it. With 0.2 every ball faster than about 9.2 crosses a gap at the speed it came with, as
+    /// the late levels' laps of boosted gaps need; slower balls, and balls meeting the side of a higher block, still
+    /// strike it. Every route of levels 1 to 65 passes with it as without.
+    /// </summary>
+    public const float StepUpHeight = 0.2f;
+
     /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
     public const float BallFriction = 0.5f;
 
