@@ -58,7 +58,25 @@ public class LevelSolutionTests
         PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
     }
 
-    private void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
+    /// <summary>The last hand-made level, passed along its line, ends on the result scene, whose Next opens level 101: a drawn level.</summary>
+    [Fact]
+    public void Passing_level_100_along_its_line_leads_through_the_result_scene_to_a_generated_level_101()
+    {
+        var play = PlaysThrough(LevelSolution.Parse(LevelSolutionTable.Lines.Single(l => LevelSolution.Parse(l).Level == 100)));
+        play.Frames(1);
+        Assert.Equal(101, play.Main.stage_num);
+
+        play.Click(play.World.Objects.First(o => o.IsAlive && o.Name == "ButtonNextLevel"));
+        play.Frames(2);
+        Assert.Equal(PlayScene.Name, play.World.Scenes.ActiveScene);
+        Assert.Equal(101, play.Control.stage_num);
+        Assert.True(play.Control.random_condition, "level 101 was not drawn");
+        Assert.Contains(play.World.Objects, o => o.IsAlive && o.GetComponent<Stage101>() != null);
+        Assert.Equal(play.Control.random_star.Count, play.Stage.max_star_point);
+    }
+
+    /// <summary>Plays a line through to the result scene (or, for a line marked known failing, to its expected end).</summary>
+    private PlayHarness PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
     {
         var play = PlayHarness.Boot(solution.Level, levels: levels);
         var player = new Player(play);
@@ -93,7 +111,7 @@ public class LevelSolutionTests
         {
             Assert.False(play.Control.PassStageOn,
                 $"level {solution.Level} now passes: remove its mark \"known failing: {solution.KnownFailure}\" from the table");
-            return;
+            return play;
         }
         Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
         _output.WriteLine($"level {solution.Level} passed: health {play.Health.hp} of {play.Stage.max_hp}, mana {play.Mana.mp} of {play.Stage.max_mp}");
@@ -104,6 +122,7 @@ public class LevelSolutionTests
         Assert.True(play.Health.Value > 0f, story);
         Assert.Equal(3, play.Main.star_num);
         play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", 300, "the result scene");
+        return play;
     }
 
     private static bool Reached(GameObject ball, Vector2 cell)
