@@ -31,6 +31,28 @@ public class LevelBoardTests
         AssertHintSteps(play, card);
     }
 
+    /// <summary>The late levels laid on a shared board build exactly that board's boxes, and their goal in its empty centre.</summary>
+    [Theory]
+    [InlineData(91, 'A')]
+    [InlineData(92, 'A')]
+    [InlineData(93, 'A')]
+    [InlineData(94, 'B')]
+    [InlineData(95, 'B')]
+    [InlineData(96, 'B')]
+    [InlineData(97, 'C')]
+    [InlineData(98, 'C')]
+    [InlineData(99, 'C')]
+    [InlineData(100, 'C')]
+    public void A_level_on_a_shared_board_builds_exactly_that_board(int level, char letter)
+    {
+        var board = ShippedLevels.Book.Boards.Board(letter)!;
+        var play = PlayHarness.Boot(level);
+        Assert.Equal(board.Boxes.Select(b => Round(b.Position)).Order(VectorOrder.Instance),
+            PositionsOf(play.World, "base_box").Order(VectorOrder.Instance));
+        Assert.Equal(new[] { Vector3.Zero }, PositionsOf(play.World, "base_goal"));
+        Assert.Empty(play.World.FindAllWithTag("gray_box"));
+    }
+
     private static void AssertBoard(PlayHarness play, StageData card)
     {
         var world = play.World;
