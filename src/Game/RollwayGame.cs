@@ -32,7 +32,7 @@ public sealed class RollwayGame : IGameRoot
 
     public void Configure(World world)
     {
-        world.Physics = new JitterPhysicsWorld(world) { Gravity = PieceTuning.EngineGravity, StepUpHeight = PieceTuning.StepUpHeight };
+        world.Physics = new JitterPhysicsWorld(world) { Gravity = PieceTuning.EngineGravity };
         world.AddSystem(new EventSystem(world));
         world.AddSystem(new PreferencesFlusher());
         world.AddSystem(_settings);

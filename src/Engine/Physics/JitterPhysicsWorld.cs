@@ -13,15 +13,13 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
     private readonly World _world;
     private readonly PhysicsScene _scene;
     private readonly TriggerTracker _triggers = new();
-    private readonly SeamContactFilter _contacts;
 
     /// <summary>Creates the physics world of <paramref name="world"/> and takes in the bodies and colliders it already has.</summary>
     public JitterPhysicsWorld(World world)
     {
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _scene = new PhysicsScene();
-        _contacts = new SeamContactFilter(_scene);
-        _scene.SetContactFilter(_contacts);
+        _scene.SetContactFilter(new SeamContactFilter(_scene));
         foreach (var obj in world.Objects)
         {
             if (!obj.IsAlive) continue;
@@ -39,16 +37,6 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
             PhysicsArguments.RequireFinite(value, nameof(Gravity));
             _scene.Simulation.Gravity = JitterConvert.ToJitter(value);
         }
-    }
-
-    /// <summary>
-    /// How far below a level box's top face a sphere's lowest point may be when the sphere runs into the face's
-    /// edge and still steps up onto the face rather than striking the edge; 0 (the default) for never.
-    /// </summary>
-    public float StepUpHeight
-    {
-        get => _contacts.StepUpHeight;
-        set => _contacts.StepUpHeight = PhysicsArguments.RequireAtLeastZero(value, nameof(StepUpHeight));
     }
 
     /// <summary>Sub-steps per step (1 = none); more make contacts stiffer at a cost.</summary>

@@ -12,10 +12,9 @@ namespace Rollway.Engine;
 /// a bump. An edge with nothing flush beyond it stays an edge, so a ball still rolls over a real edge.
 /// For a sphere the contact is worked out exactly from its centre and its collider's own radius (the
 /// simulated sphere is a hair bigger, see <see cref="JitterShapes.SphereSkin"/>), so the ball rests
-/// exactly on the surface, rolls on its own radius and is pushed through its centre.
-/// A sphere that runs into the upper edge of a level-topped box with its lowest point at most
-/// <see cref="StepUpHeight"/> below the top face steps up onto the face instead of striking the edge, so a ball
-/// fast enough to sag that little over a gap carries on across it.
+/// exactly on the surface, rolls on its own radius and is pushed through its centre. A sphere that runs at
+/// the top edge of a block from above its top face may be carried onto the face (see
+/// <see cref="SphereCollider.TopEdgeLanding"/>).
 /// </summary>
 internal sealed class SeamContactFilter : INarrowPhaseFilter
 {
@@ -28,9 +27,6 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
     private readonly PhysicsScene _scene;
 
     public SeamContactFilter(PhysicsScene scene) { _scene = scene; }
-
-    /// <summary>How far below a box's top face a sphere's lowest point may be when it meets the top edge and still step up onto it; 0 for none.</summary>
-    public float StepUpHeight { get; set; }
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
@@ -52,8 +48,8 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
         {
             var center = SphereCenter(moving, sphere);
             float radius = sphere.BuiltHalfExtents.X;
-            var velocity = JitterConvert.ToNumerics(moving.RigidBody.Velocity);
-            if (!TrySphereContact(piece, center, radius, velocity, out outward, out piecePoint, out separation))
+            var landing = new EdgeLanding(((SphereCollider)sphere.Collider).TopEdgeLanding, JitterConvert.ToNumerics(moving.RigidBody.Velocity));
+            if (!TrySphereContact(piece, center, radius, landing, out outward, out piecePoint, out separation))
             {
                 // The centre is inside the piece (or the piece is a sphere): keep the contact as found, on the collider's radius.
                 separation = Vector3.Dot(center - outward * radius - piecePoint, outward);
@@ -85,10 +81,10 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
     /// <summary>
     /// The exact contact of a sphere with a box or wedge from the piece's point nearest to the sphere's centre:
     /// on a face, or on an edge where the face goes on flush, the face's normal; on a real edge or corner, the
-    /// direction from that point to the centre, unless the sphere steps up onto the top face there. False when
-    /// the centre is inside the piece.
+    /// direction from that point to the centre. False when the centre is inside the piece.
     /// </summary>
-    private bool TrySphereContact(ColliderProxy piece, Vector3 center, float radius, Vector3 velocity, out Vector3 normal, out Vector3 piecePoint, out float separation)
+    private bool TrySphereContact(ColliderProxy piece, Vector3 center, float radius, EdgeLanding landing,
+        out Vector3 normal, out Vector3 piecePoint, out float separation)
     {
         normal = default;
         piecePoint = default;
@@ -107,11 +103,10 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
             return true;
         }
         piecePoint = g.ToWorld(nearest);
-        if (StepsUp(g, nearest, piecePoint, center, radius, velocity))
+        if (TryLandOnTop(g, nearest, piecePoint, center, radius, landing, out normal, out float above))
         {
-            normal = Vector3.UnitY;
-            separation = center.Y - radius - piecePoint.Y;
-            piecePoint = new Vector3(center.X, piecePoint.Y, center.Z);
+            piecePoint = center - normal * above;
+            separation = above - radius;
             return true;
         }
         normal = Vector3.Normalize(center - piecePoint);
@@ -119,21 +114,41 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
         return true;
     }
 
+    /// <summary>The landing allowance of the sphere in contact (a fraction of its radius; 0 = none) and its velocity.</summary>
+    private readonly record struct EdgeLanding(float Fraction, Vector3 Velocity);
+
     /// <summary>
-    /// Whether a sphere meeting a box at <paramref name="nearest"/> (local; <paramref name="point"/> in the world)
-    /// steps up onto its top face: the box stands level, the point lies on the top face's rim, the sphere's centre
-    /// is above that face and its lowest point at most <see cref="StepUpHeight"/> below it, and the sphere moves
-    /// towards the box, not away from it (a sphere rolling off an edge still drops round it).
+    /// Whether a sphere meeting the piece at <paramref name="nearest"/> (local; <paramref name="nearestWorld"/> in
+    /// the world), an edge of an upward face, is carried onto that face: its centre is high enough above the face
+    /// and it runs toward the edge. The face's normal and the centre's height above it come back.
     /// </summary>
-    private bool StepsUp(in ColliderGeometry g, Vector3 nearest, Vector3 point, Vector3 center, float radius, Vector3 velocity)
+    private static bool TryLandOnTop(in ColliderGeometry g, Vector3 nearest, Vector3 nearestWorld, Vector3 center, float radius,
+        EdgeLanding landing, out Vector3 normal, out float above)
     {
-        if (StepUpHeight <= 0f || g.Kind != ColliderShapeKind.Box) return false;
-        if (g.ToWorldDirection(Vector3.UnitY).Y < 1f - 1e-4f || MathF.Abs(nearest.Y - g.HalfExtents.Y) > OnPlane) return false;
-        float above = center.Y - point.Y;
-        float sag = radius - above;
-        if (above <= 0f || sag <= 0f || sag > StepUpHeight) return false;
-        return velocity.X * (point.X - center.X) + velocity.Z * (point.Z - center.Z) > 0f;
+        normal = default;
+        above = 0;
+        if (landing.Fraction <= 0f) return false;
+        var toward = nearestWorld - center;
+        if (toward.X * landing.Velocity.X + toward.Z * landing.Velocity.Z <= 0f) return false;
+
+        Span<LocalPlane> planes = stackalloc LocalPlane[ConvexShapes.MaxPlanes];
+        int count = ConvexShapes.Planes(g.Kind, g.HalfExtents, planes);
+        for (int i = 0; i < count; i++)
+        {
+            if (MathF.Abs(planes[i].Distance(nearest)) > OnPlane) continue;
+            var up = g.ToWorldDirection(planes[i].Normal);
+            if (up.Y < UpwardFace) continue;
+            float height = Vector3.Dot(up, center - nearestWorld);
+            if (height < landing.Fraction * radius) return false;
+            normal = up;
+            above = height;
+            return true;
+        }
+        return false;
     }
+
+    /// <summary>How closely a face's normal must point up for the face to count as a top face.</summary>
+    private const float UpwardFace = 0.99f;
 
     /// <summary>The face a contact at <paramref name="point"/> should push along, or false to keep the contact as found.</summary>
     private bool TryFaceNormal(ColliderProxy piece, Vector3 point, Vector3 outward, out Vector3 normal, out float offset)

@@ -31,26 +31,30 @@ public class LevelBoardTests
         AssertHintSteps(play, card);
     }
 
-    /// <summary>The late levels laid on a shared board build exactly that board's boxes, and their goal in its empty centre.</summary>
-    [Theory]
-    [InlineData(91, 'A')]
-    [InlineData(92, 'A')]
-    [InlineData(93, 'A')]
-    [InlineData(94, 'B')]
-    [InlineData(95, 'B')]
-    [InlineData(96, 'B')]
-    [InlineData(97, 'C')]
-    [InlineData(98, 'C')]
-    [InlineData(99, 'C')]
-    [InlineData(100, 'C')]
-    public void A_level_on_a_shared_board_builds_exactly_that_board(int level, char letter)
+    /// <summary>The hand-made levels laid on a shared board, the board each stands on and the layer of its goal over the centre.</summary>
+    public static TheoryData<int, char, int> BoardLevels()
     {
-        var board = ShippedLevels.Book.Boards.Board(letter)!;
+        var levels = new TheoryData<int, char, int>();
+        foreach (var (first, last, board, goalLayer) in new[]
+                 { (66, 70, 'A', 2), (71, 75, 'B', 2), (76, 79, 'C', 2), (91, 93, 'A', 0), (94, 96, 'B', 0), (97, 100, 'C', 0) })
+            for (int level = first; level <= last; level++) levels.Add(level, board, goalLayer);
+        return levels;
+    }
+
+    /// <summary>
+    /// A level on a shared board has exactly that board's boxes, each once, and its goal over the empty centre;
+    /// the board's cells are written out here apart from the board files the game reads.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BoardLevels))]
+    public void A_level_on_a_shared_board_has_exactly_its_boards_boxes(int level, char board, int goalLayer)
+    {
+        Assert.EndsWith($"base boxes = board {board}.", ShippedLevels.Book.Text(level)!.Split('\n')[0].TrimEnd());
         var play = PlayHarness.Boot(level);
-        Assert.Equal(board.Boxes.Select(b => Round(b.Position)).Order(VectorOrder.Instance),
-            PositionsOf(play.World, "base_box").Order(VectorOrder.Instance));
-        Assert.Equal(new[] { Vector3.Zero }, PositionsOf(play.World, "base_goal"));
-        Assert.Empty(play.World.FindAllWithTag("gray_box"));
+        var boxes = PositionsOf(play.World, "base_box");
+        Assert.Equal(boxes.Count, boxes.Distinct().Count());
+        Assert.Equal(GeneratedLevelTests.BoardCells(board).ToHashSet(), boxes.ToHashSet());
+        Assert.Equal(new[] { new Vector3(0, goalLayer, 0) }, PositionsOf(play.World, "base_goal"));
     }
 
     private static void AssertBoard(PlayHarness play, StageData card)

@@ -43,22 +43,20 @@ public static class PieceTuning
     /// </summary>
     public static readonly Vector3 EngineGravity = new(0f, -14f, 0f);
 
-    /// <summary>
-    /// A ball that runs into the upper edge of a block or piece with its lowest point at most this far below the top
-    /// face steps up onto the face instead of striking the edge. Over a one-cell gap the ball sags 17 / v² (0.12 at
-    /// 12), and struck as an edge the far rim took up to half its speed and threw it up: a ball boosted to 12.2 left
-    /// the first gap of level 95's left column at 7.3, and after the four gaps of its lap met the last lift at 6.4,
-    /// too slow to climb it. With 0.2 every ball faster than about 9.2 crosses a gap at the speed it came with, as
-    /// the late levels' laps of boosted gaps need; slower balls, and balls meeting the side of a higher block, still
-    /// strike it. Every route of levels 1 to 65 passes with it as without.
-    /// </summary>
-    public const float StepUpHeight = 0.2f;
-
     /// <summary>Grip of the ball: enough to roll (not slide) up a 45° lift and to settle a boost's slip within about a cell.</summary>
     public const float BallFriction = 0.5f;
 
     /// <summary>Grip of blocks and pieces (a contact takes the larger of its two sides).</summary>
     public const float BlockFriction = 0.5f;
+
+    /// <summary>
+    /// How far the ball may sink into a gap and still roll out over the far edge: while its centre stays half its
+    /// radius above a block's top face it is carried onto the face. Many boards leave single cells empty (stars
+    /// hang over them) for the ball to cross; a sharp far edge threw a ball at 12.5 back up at 5 and cut it to 8,
+    /// so after two or three gaps it fell into the next one. A ball too slow to clear the gap sinks deeper and
+    /// still meets the edge.
+    /// </summary>
+    public const float BallTopEdgeLanding = 0.5f;
 
     /// <summary>Half the width of a floor tag's volume across its cell.</summary>
     public const float TagHalfWidth = 0.35f;
@@ -79,6 +77,14 @@ public static class PieceTuning
     public static readonly Vector3 BridgeVolumeSize = new(1f, 1.3f, 1f);
     public static readonly Vector3 BridgeVolumeCenter = new(0f, 0.4f, 0f);
 
+    /// <summary>
+    /// A bridge's ray-only skirt: the slab and a little below it. Placement probes sideways from a neighbour's
+    /// reference point, which for a bridge or a lift lies on the slab's bottom face; a probe along that face would
+    /// graze a bridge beside it and miss it, and a second bridge would be hung into the first.
+    /// </summary>
+    public static readonly Vector3 BridgeProbeSize = new(1f, 0.6f, 1f);
+    public static readonly Vector3 BridgeProbeCenter = new(0f, -0.05f, 0f);
+
     /// <summary>A lift's volume: the ramp's cell and the ball riding up its slope.</summary>
     public static readonly Vector3 LiftVolumeSize = new(1f, 1.8f, 1f);
     public static readonly Vector3 LiftVolumeCenter = new(0f, 0.4f, 0f);
@@ -93,6 +99,14 @@ public static class PieceTuning
     /// </summary>
     public static readonly Vector3 GoalVolumeSize = new(1f, 0.9f, 1f);
     public static readonly Vector3 GoalVolumeCenter = new(0f, 0.6f, 0f);
+
+    /// <summary>
+    /// The goal's solid: the block's upper part, its top face where the block's is. A ball that passes under a goal
+    /// at layer 2 and climbs the lift beside it (levels 66 to 68) met the block's lower edge with its top on the
+    /// ramp's first half unit and stopped dead; the lower part of the block is left to the look.
+    /// </summary>
+    public static readonly Vector3 GoalSolidSize = new(1f, 0.8f, 1f);
+    public static readonly Vector3 GoalSolidCenter = new(0f, 0.1f, 0f);
 
     public const float StarRadius = 0.3f;
 }
