@@ -91,15 +91,19 @@ public class LevelSolutionTests
         var trail = new StringBuilder();
         int frames = (int)(SecondsAllowed / play.Host.FrameTime);
         bool failedFirst = false;
+        // After "pass (x,z)" a move at that same cell waits until the ball has left it and come back.
+        Vector2? left = null;
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
             var ball = play.World.FindWithTag("ball");
             if (ball != null && f % 3 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
-            if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
+            if (ball != null && left is { } cell && !Reached(ball, cell)) left = null;
+            if (ball != null && pending.TryPeek(out var next) && next.When != left && Reached(ball, next.When!.Value))
             {
                 pending.Dequeue();
                 player.Do(next);
+                left = next.Action == SolutionAction.Pass ? next.When : null;
                 continue;
             }
             play.Frames(1);
