@@ -31,12 +31,13 @@ public class LevelBoardTests
         AssertHintSteps(play, card);
     }
 
-    /// <summary>The hand-made levels laid on a shared board, and the board each stands on.</summary>
-    public static TheoryData<int, char> BoardLevels()
+    /// <summary>The hand-made levels laid on a shared board, the board each stands on and the layer of its goal over the centre.</summary>
+    public static TheoryData<int, char, int> BoardLevels()
     {
-        var levels = new TheoryData<int, char>();
-        foreach (var (first, last, board) in new[] { (66, 70, 'A'), (71, 75, 'B'), (76, 79, 'C') })
-            for (int level = first; level <= last; level++) levels.Add(level, board);
+        var levels = new TheoryData<int, char, int>();
+        foreach (var (first, last, board, goalLayer) in new[]
+                 { (66, 70, 'A', 2), (71, 75, 'B', 2), (76, 79, 'C', 2), (91, 93, 'A', 0), (94, 96, 'B', 0), (97, 100, 'C', 0) })
+            for (int level = first; level <= last; level++) levels.Add(level, board, goalLayer);
         return levels;
     }
 
@@ -46,14 +47,14 @@ public class LevelBoardTests
     /// </summary>
     [Theory]
     [MemberData(nameof(BoardLevels))]
-    public void A_level_on_a_shared_board_has_exactly_its_boards_boxes(int level, char board)
+    public void A_level_on_a_shared_board_has_exactly_its_boards_boxes(int level, char board, int goalLayer)
     {
         Assert.EndsWith($"base boxes = board {board}.", ShippedLevels.Book.Text(level)!.Split('\n')[0].TrimEnd());
         var play = PlayHarness.Boot(level);
         var boxes = PositionsOf(play.World, "base_box");
         Assert.Equal(boxes.Count, boxes.Distinct().Count());
         Assert.Equal(GeneratedLevelTests.BoardCells(board).ToHashSet(), boxes.ToHashSet());
-        Assert.Equal(new[] { new Vector3(0, 2, 0) }, PositionsOf(play.World, "base_goal"));
+        Assert.Equal(new[] { new Vector3(0, goalLayer, 0) }, PositionsOf(play.World, "base_goal"));
     }
 
     private static void AssertBoard(PlayHarness play, StageData card)

@@ -27,13 +27,22 @@ public class LevelSolutionTests
     /// <summary>The frame rates every route is played at: the physics steps at a fixed rate whatever the frames do.</summary>
     private static readonly int[] FrameRates = { 30, 60, 144 };
 
+    /// <summary>
+    /// A line marked "quick hands" times its run-time moves closer than a tap or a drag takes at the slowest rate
+    /// (each lasts a few frames, so twice as long at 30 frames a second as at 60): it is played from 60 up.
+    /// </summary>
+    private const int QuickHandsSlowestRate = 60;
+
     public static TheoryData<string, int> Lines
     {
         get
         {
             var lines = new TheoryData<string, int>();
             foreach (var line in LevelSolutionTable.Lines)
-                foreach (var rate in FrameRates) lines.Add(line, rate);
+            {
+                bool quick = LevelSolution.Parse(line).QuickHands != null;
+                foreach (var rate in FrameRates.Where(r => !quick || r >= QuickHandsSlowestRate)) lines.Add(line, rate);
+            }
             return lines;
         }
     }
@@ -72,7 +81,25 @@ public class LevelSolutionTests
         PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
     }
 
-    private void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null, float frameTime = HeadlessHost.DefaultFrameTime)
+    /// <summary>The last hand-made level, passed along its line, ends on the result scene, whose Next opens level 101: a drawn level.</summary>
+    [Fact]
+    public void Passing_level_100_along_its_line_leads_through_the_result_scene_to_a_generated_level_101()
+    {
+        var play = PlaysThrough(LevelSolution.Parse(LevelSolutionTable.Lines.Single(l => LevelSolution.Parse(l).Level == 100)));
+        play.Frames(1);
+        Assert.Equal(101, play.Main.stage_num);
+
+        play.Click(play.World.Objects.First(o => o.IsAlive && o.Name == "ButtonNextLevel"));
+        play.Frames(2);
+        Assert.Equal(PlayScene.Name, play.World.Scenes.ActiveScene);
+        Assert.Equal(101, play.Control.stage_num);
+        Assert.True(play.Control.random_condition, "level 101 was not drawn");
+        Assert.Contains(play.World.Objects, o => o.IsAlive && o.GetComponent<Stage101>() != null);
+        Assert.Equal(play.Control.random_star.Count, play.Stage.max_star_point);
+    }
+
+    /// <summary>Plays a line through to the result scene (or, for a line marked known failing, to its expected end).</summary>
+    private PlayHarness PlaysThrough(LevelSolution solution, LevelCardBook? levels = null, float frameTime = HeadlessHost.DefaultFrameTime)
     {
         var play = PlayHarness.Boot(solution.Level, levels: levels, frameTime: frameTime);
         var player = new Player(play);
@@ -87,15 +114,19 @@ public class LevelSolutionTests
         var trail = new StringBuilder();
         int frames = (int)(SecondsAllowed / play.Host.FrameTime);
         bool failedFirst = false;
+        // After "pass (x,z)" a move at that same cell waits until the ball has left it and come back.
+        Vector2? left = null;
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
-            var ball = play.World.FindWithTag("ball");
+            var ball = play.World.FindWithTag(SceneTags.Ball);
             if (ball != null && f % 3 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
-            if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
+            if (ball != null && left is { } cell && !Reached(ball, cell)) left = null;
+            if (ball != null && pending.TryPeek(out var next) && next.When != left && Reached(ball, next.When!.Value))
             {
                 pending.Dequeue();
                 player.Do(next);
+                left = next.Action == SolutionAction.Pass ? next.When : null;
                 continue;
             }
             play.Frames(1);
@@ -107,7 +138,7 @@ public class LevelSolutionTests
         {
             Assert.False(play.Control.PassStageOn,
                 $"level {solution.Level} now passes: remove its mark \"known failing: {solution.KnownFailure}\" from the table");
-            return;
+            return play;
         }
         Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
         _output.WriteLine($"level {solution.Level} passed: health {play.Health.hp} of {play.Stage.max_hp}, mana {play.Mana.mp} of {play.Stage.max_mp}");
@@ -120,6 +151,7 @@ public class LevelSolutionTests
         // Waited by game time: the result scene comes the pass delay after the goal, whatever the frame rate.
         int framesToResult = (int)MathF.Ceiling((StageControl.PassDelay + 1f) / play.Host.FrameTime);
         play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", framesToResult, "the result scene");
+        return play;
     }
 
     private static bool Reached(GameObject ball, Vector2 cell)
@@ -173,7 +205,7 @@ public class LevelSolutionTests
                 {
                     var p = _play.ScreenPointOf(at + offset);
                     if (!Reachable(at + offset)) continue;
-                    if (_play.World.Physics.Raycast(camera.ScreenPointToRay(p), out var hit, 1000f) && isTarget(hit.GameObject)) return p;
+                    if (_play.World.Physics.Raycast(camera.ScreenPointToRay(p), out var hit, 1000f, tapRay: true) && isTarget(hit.GameObject)) return p;
                 }
                 Orbit();
             }
@@ -231,7 +263,7 @@ public class LevelSolutionTests
             var support = SupportOf(step, entry.GetComponent<DragControl>()!.position_y);
             var to = Aim(TopOf(support), o => o == support);
             var before = _play.World.FindAllWithTag(step.Piece).ToHashSet();
-            DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : 4);
+            DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : QuickDragSteps);
             _play.Frames(1);
             var placed = _play.World.FindAllWithTag(step.Piece).Where(p => !before.Contains(p)).ToList();
             Assert.True(placed.Count == 1, $"{step}: {placed.Count} pieces placed; aimed at screen {to}, mana {_play.Mana.mp}");
@@ -321,6 +353,12 @@ public class LevelSolutionTests
             if (tag != null) Assert.Equal(tag, target.Tag);
             return target;
         }
+
+        /// <summary>
+        /// Finger moves of a drag made while the ball rolls: a quick drag lasts the same game time (four moves at 60
+        /// frames a second) whatever the frame rate, as a player's hand does.
+        /// </summary>
+        private int QuickDragSteps => Math.Max(1, (int)MathF.Round(4f / 60f / _play.Host.FrameTime));
 
         private void PressRotate()
         {

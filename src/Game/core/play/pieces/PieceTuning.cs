@@ -90,11 +90,14 @@ public static class PieceTuning
     public static readonly Vector3 LiftVolumeCenter = new(0f, 0.4f, 0f);
 
     /// <summary>
-    /// The goal's volume: the block's top face and 0.7 above it, a little inside the cell's edges. A ball rolling
-    /// onto the goal meets it before its centre reaches the cell's edge; a ball dropping onto a lower goal meets it
-    /// while still 0.6 above the face, before the landing, so the goal's surface tag spares it the landing damage.
+    /// The goal's volume: the block's top face and 0.7 above it, the full width of its cell. A ball rolling onto the
+    /// goal meets it as it reaches the cell's edge, and one rolling along a neighbouring cell (1 from the goal's
+    /// centre) does not; a ball dropping onto a lower goal meets it while still 0.6 above the face, before the
+    /// landing, so the goal's surface tag spares it the landing damage. A lift met from the side turns a ball into
+    /// the goal's cell across its corner (level 94: turned aside by 1.3 from 6, it passed 0.83 from the goal's
+    /// centre, which a volume 0.8 wide missed by 0.13).
     /// </summary>
-    public static readonly Vector3 GoalVolumeSize = new(0.8f, 0.9f, 0.8f);
+    public static readonly Vector3 GoalVolumeSize = new(1f, 0.9f, 1f);
     public static readonly Vector3 GoalVolumeCenter = new(0f, 0.6f, 0f);
 
     /// <summary>
