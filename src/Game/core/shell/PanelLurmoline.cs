@@ -7,7 +7,7 @@ namespace Rollway.Game.Core.Shell;
 
 /// <summary>
 /// The menu controller on the world panel: the switch from a picked world to its level list (0.5 s after the
-/// pick, scrolled to the reached level's row), Back, the settings panel with the music and sound switches,
+/// pick, scrolled to the reached level's row within the list), Back, the settings panel with the music and sound switches,
 /// level launch and the quit and update dialogs.
 /// </summary>
 public sealed class PanelLurmoline : Component
@@ -63,6 +63,8 @@ public sealed class PanelLurmoline : Component
         {
             list.Transform.LocalScale = Vector3.One;
             contents.GetComponent<RectTransform>()!.AnchoredPosition = ScrollPosition(Main().gameData.stage_num, num);
+            // A reached row past the list's end (or before it) would open the list scrolled off its content.
+            list.GetComponent<ScrollRect>()?.ClampContent();
         }
         ButtonBack.SetActive(true);
         condition = 2;
