@@ -53,7 +53,10 @@ public sealed class MenuTests
         shell.Click(Worlds[world]);
         shell.Wait(0.4f);
         Assert.True(panel.ActiveSelf);
+        var tile = shell.Named(Worlds[world]).GetComponent<Button>()!;
+        Assert.Equal(tile.PressedColor, tile.Tint);
         shell.Wait(0.2f);
+        Assert.False(tile.HoldPressedLook);
 
         Assert.False(panel.ActiveSelf);
         Assert.True(shell.Named("ButtonBack").ActiveSelf);
@@ -126,6 +129,7 @@ public sealed class MenuTests
         var shell = Menu(250);
         shell.Click("Milk");
         shell.Click("White");
+        Assert.Equal((false, true), (shell.Named("Milk").GetComponent<Button>()!.HoldPressedLook, shell.Named("White").GetComponent<Button>()!.HoldPressedLook));
         shell.Wait(0.5f);
 
         Assert.True(ShellHarness.IsShown(shell.Named("ScrollRectWhite")));
@@ -140,6 +144,7 @@ public sealed class MenuTests
         var open = Worlds.Select(w => ShellHarness.IsInteractable(shell.Named(w))).ToArray();
 
         Assert.Equal(new[] { true, true, false, false, false, false }, open);
+        Assert.Equal(open.Select(o => !o), Worlds.Select(w => shell.Named(w).Transform.Find("ImageLock")!.GameObject.ActiveSelf));
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), shell.Named("White").GetComponent<Image>()!.Color);
         Assert.False(shell.Named("White").GetComponent<Rollway.Game.Core.Play.RotateEffect>()!.active);
     }

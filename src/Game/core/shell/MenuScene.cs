@@ -74,7 +74,10 @@ public static class MenuScene
             var obj = ui.Button(MenuLevelLists.WorldNames[w], worlds.Transform, RectLayout.At(new Vector2(0.5f, 0.5f), position, new Vector2(260, 200)),
                 MenuLevelLists.WorldNames[w], worldButton, sounds.PlaySoundEatLurmoline);
             obj.GetComponent<Button>()!.OnClick += () => panel.clickLurmoline(obj);
-            obj.AddComponent(new LurmolineControl { open_stage_num = OpenStageNum(w) });
+            // The lock sits under the name, in the tile's lower part.
+            var padlock = ui.Picture("ImageLock", obj.Transform, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(56, 56)),
+                "lock", ShellLook.Title, raycastTarget: false);
+            obj.AddComponent(new LurmolineControl { open_stage_num = OpenStageNum(w), ImageLock = padlock });
             obj.AddComponent<RotateEffect>();
             obj.AddComponent<ScaleEffect>();
         }

@@ -40,6 +40,9 @@ public sealed class PanelLurmoline : Component
     /// <summary>The store-listing page the update dialog's Yes opens.</summary>
     public string url = "";
 
+    // The world tile picked last: it keeps its pressed look while the switch waits.
+    private Button? _pickedTile;
+
     /// <summary>Where a world's level list is scrolled to show the row of the reached level.</summary>
     public static Vector2 ScrollPosition(int reachedLevel, int world)
     {
@@ -51,6 +54,7 @@ public sealed class PanelLurmoline : Component
     {
         num = button.Transform.GetSiblingIndex();
         condition = 1;
+        HoldPicked(button.GetComponent<Button>());
     }
 
     protected override void Update()
@@ -59,6 +63,7 @@ public sealed class PanelLurmoline : Component
         time += Time.DeltaTime;
         if (time <= SwitchDelay) return;
         GameObject.SetActive(false);
+        HoldPicked(null);
         if (LevelListOf(num) is (var list, var contents) && list != null && contents != null)
         {
             list.Transform.LocalScale = Vector3.One;
@@ -112,6 +117,13 @@ public sealed class PanelLurmoline : Component
     }
 
     public void clickButtonUpdateNo() => FindWithTag(SceneTags.UpdateDialog)!.Transform.LocalScale = Vector3.Zero;
+
+    private void HoldPicked(Button? tile)
+    {
+        if (_pickedTile != null) _pickedTile.HoldPressedLook = false;
+        _pickedTile = tile;
+        if (tile != null) tile.HoldPressedLook = true;
+    }
 
     private MainControl Main() => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
 
