@@ -40,6 +40,11 @@ public sealed class GameWindowTests(ITestOutputHelper output)
             Assert.True(IsBallRed(ball), $"the ball's centre is {ball}, not ball red");
             var mirrored = image.PixelOf(new Vector2(image.Width - scene.BallOnScreen.X, scene.BallOnScreen.Y));
             Assert.False(IsBallRed(image.At(mirrored.X, mirrored.Y)), "ball red where the mirrored view would put the ball");
+
+            // A solid tile under a see-through one of another colour shows its own colour, unblended.
+            var tile = image.PixelOf(scene.TileUnderHintOnScreen);
+            var shown = image.At(tile.X, tile.Y);
+            Assert.True(shown.B > shown.R + 80 && shown.B > shown.G + 40, $"the tile under the hint shows {shown}, not its own blue");
         }
         finally
         {
