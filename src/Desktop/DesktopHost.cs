@@ -150,6 +150,9 @@ internal sealed class DesktopHost
         }
 
         Raylib.SetWindowMinSize(90, 160);
+        var icon = WindowIcon.Paint();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         // Escape belongs to the game (back / pause), not to raylib's close-the-window default.
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;

@@ -31,7 +31,10 @@ public sealed class Camera : Component
 
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 1000f;
-    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+    /// <summary>The colour a camera clears its view to unless told otherwise: a deep blue.</summary>
+    public static readonly Color DefaultBackgroundColor = new(0.19f, 0.3f, 0.47f);
+
+    public Color BackgroundColor { get; set; } = DefaultBackgroundColor;
 
     /// <summary>Width over height of the screen (1 while the screen has no height).</summary>
     public float Aspect
