@@ -23,6 +23,9 @@ internal sealed class DesktopHost
 
     public const string WindowTitle = "Rollway";
 
+    /// <summary>What raylib may print of its own: warnings and errors.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
     {
         (KeyboardKey.Escape, Key.Escape),
@@ -134,7 +137,7 @@ internal sealed class DesktopHost
 
     private static bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowSizing.DefaultWidth, WindowSizing.DefaultHeight, WindowTitle);
         if (!Raylib.IsWindowReady()) return false;

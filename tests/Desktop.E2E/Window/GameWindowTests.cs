@@ -86,6 +86,9 @@ public sealed class GameWindowTests(ITestOutputHelper output)
             Assert.True(image.DistinctColours() > 20, $"the game's first picture is nearly blank: {image.DistinctColours()} colours");
             Thread.Sleep(500);
             Assert.False(game.HasExited, "the game ended on its own" + game.Describe());
+            // With or without a sound card, the sound libraries' own chatter stays out of the game's output.
+            Assert.DoesNotContain("ALSA lib", game.Error + game.Output);
+            Assert.DoesNotContain("AUDIO: Failed", game.Error + game.Output);
         }
         finally
         {
