@@ -78,17 +78,21 @@ internal sealed class SpritePainter
     }
 
     /// <summary>
-    /// A button face that reads on any backdrop, white on white too: a darker rim, the face inset in it, and a
-    /// band of shade along its lower edge.
+    /// A button face that reads on any backdrop, white on white too: the face, a band of shade along its lower edge
+    /// and a darker rim round it. Drawn as one filled shape and thin strokes: filling is what a window without a
+    /// graphics card pays for.
     /// </summary>
     private static void Raised(Rectangle r, Raylib_cs.Color color, float radius, float pixelsPerUnit)
     {
         float rim = MathF.Max(1f, MathF.Round(3f * pixelsPerUnit));
-        Panel(r, Scaled(color, 0.62f), radius);
-        var face = new Rectangle(r.X + rim, r.Y + rim, r.Width - 2 * rim, r.Height - 2 * rim - rim);
-        if (face.Width <= 0 || face.Height <= 0) return;
-        Panel(face with { Height = face.Height + rim }, Scaled(color, 0.86f), radius - rim);
-        Panel(face, color, radius - rim);
+        Panel(r, color, radius);
+        float inset = MathF.Min(radius, r.Width / 2);
+        Raylib.DrawRectangleRec(new Rectangle(r.X + inset, r.Y + r.Height - 2 * rim, r.Width - 2 * inset, rim), Scaled(color, 0.86f));
+        // raylib strokes outside the rectangle it is given: the one inset by the rim ends on the face's edge.
+        var inner = new Rectangle(r.X + rim, r.Y + rim, r.Width - 2 * rim, r.Height - 2 * rim);
+        float shorter = MathF.Min(inner.Width, inner.Height);
+        if (shorter <= 0) return;
+        Raylib.DrawRectangleRoundedLinesEx(inner, Math.Clamp(2f * (radius - rim) / shorter, 0f, 1f), 8, rim, Scaled(color, 0.62f));
     }
 
     private static void Unknown(Rectangle r, float pixelsPerUnit)
