@@ -75,10 +75,14 @@ public sealed class PlayHarness
     /// on the cell for a few wobbling events before it lifts, as a player's does, so the preview made on arrival
     /// stands when it is released.
     /// </summary>
-    public void DragPiece(GameObject paletteEntry, Vector3 supportCentre, int steps = 12)
+    public void DragPiece(GameObject paletteEntry, Vector3 supportCentre, int steps = 12) =>
+        DragPieceTo(paletteEntry, supportCentre + new Vector3(0f, 0.5f, 0f), steps);
+
+    /// <summary>As <see cref="DragPiece"/>, to the screen point of any world point <paramref name="aim"/>.</summary>
+    public void DragPieceTo(GameObject paletteEntry, Vector3 aim, int steps = 12)
     {
         var from = Host.ScreenPointOf(paletteEntry);
-        var to = ScreenPointOf(supportCentre + new Vector3(0f, 0.5f, 0f));
+        var to = ScreenPointOf(aim);
         Host.Press(from);
         for (int i = 1; i <= steps; i++) Host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
         Host.MovePointer(to + new Vector2(1f, 0f));
