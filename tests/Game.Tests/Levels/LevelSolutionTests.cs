@@ -194,23 +194,29 @@ public class LevelSolutionTests
 
         /// <summary>
         /// A screen point whose camera ray meets the object standing at <paramref name="at"/> first, found as a player
-        /// finds it: aim at the object, else at another spot of it, else orbit the camera and look again.
+        /// finds it: aim at the object, else at another spot of it, else orbit the camera and look again. The finger's
+        /// last small move (<see cref="Wobble"/>) must stay on the object too.
         /// </summary>
         private Vector2 Aim(Vector3 at, Func<GameObject, bool> isTarget)
         {
             var camera = Camera.Main(_play.World)!;
+            bool Meets(Vector2 p) =>
+                _play.World.Physics.Raycast(camera.ScreenPointToRay(p), out var hit, 1000f, tapRay: true) && isTarget(hit.GameObject);
             for (int attempt = 0; attempt < 18; attempt++)
             {
                 foreach (var offset in AimOffsets)
                 {
                     var p = _play.ScreenPointOf(at + offset);
                     if (!Reachable(at + offset)) continue;
-                    if (_play.World.Physics.Raycast(camera.ScreenPointToRay(p), out var hit, 1000f, tapRay: true) && isTarget(hit.GameObject)) return p;
+                    if (Meets(p) && Meets(p + Wobble)) return p;
                 }
                 Orbit();
             }
             throw new Xunit.Sdk.XunitException($"no clear line of sight to {at} from any camera orbit");
         }
+
+        /// <summary>The finger's last small move before it comes to rest on the drop point.</summary>
+        private static readonly Vector2 Wobble = new(2f, 0f);
 
         private static readonly Vector3[] AimOffsets =
         {
@@ -320,7 +326,7 @@ public class LevelSolutionTests
             var host = _play.Host;
             host.Press(from);
             for (int i = 1; i <= steps; i++) host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
-            host.MovePointer(to + new Vector2(2f, 0f));
+            host.MovePointer(to + Wobble);
             host.MovePointer(to);
             host.Release(to);
         }
