@@ -46,7 +46,7 @@ internal sealed class DesktopComposition : IDisposable
         var world = new World(new HostServices
         {
             App = App,
-            Prefs = new FilePreferencesStore(Paths.PreferencesFile, Log),
+            Prefs = new FilePreferencesStore(Paths.PreferencesFile, Log, TimeProvider.System),
             Web = _web,
             Random = new SystemRandomSource(),
             // No ads SDK on the desktop: the local provider stands in for one.

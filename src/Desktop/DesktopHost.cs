@@ -23,6 +23,9 @@ internal sealed class DesktopHost
 
     public const string WindowTitle = "Rollway";
 
+    /// <summary>What raylib may print of its own: warnings and errors.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
     {
         (KeyboardKey.Escape, Key.Escape),
@@ -134,7 +137,7 @@ internal sealed class DesktopHost
 
     private static bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowSizing.DefaultWidth, WindowSizing.DefaultHeight, WindowTitle);
         if (!Raylib.IsWindowReady()) return false;
@@ -150,6 +153,9 @@ internal sealed class DesktopHost
         }
 
         Raylib.SetWindowMinSize(90, 160);
+        var icon = WindowIcon.Paint();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         // Escape belongs to the game (back / pause), not to raylib's close-the-window default.
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;

@@ -52,7 +52,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            composition.Log.Warning($"the game stopped on an error: {e}");
+            composition.Log.Error($"the game stopped on an error: {e}");
             return 1;
         }
     }

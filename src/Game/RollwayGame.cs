@@ -10,7 +10,7 @@ namespace Rollway.Game;
 
 /// <summary>
 /// The game as a host sees it: the world systems it runs on (physics, interface events, the end-of-frame write of
-/// the preferences and its settings), its scenes and templates, and the scene it opens with.
+/// the preferences, its settings and the hold under an ad card), its scenes and templates, and the scene it opens with.
 /// </summary>
 public sealed class RollwayGame : IGameRoot
 {
@@ -36,6 +36,7 @@ public sealed class RollwayGame : IGameRoot
         world.AddSystem(new EventSystem(world));
         world.AddSystem(new PreferencesFlusher());
         world.AddSystem(_settings);
+        world.AddSystem(new AdCardHold());
         ObjectTemplates.Register(world);
         LevelTemplates.Register(world, _levels);
         PlayScene.Register(world);

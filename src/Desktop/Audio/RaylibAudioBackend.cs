@@ -19,10 +19,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private RaylibAudioBackend() { }
 
-    /// <summary>Opens the sound device and loads the clips; null (after one log line) when there is no device.</summary>
+    /// <summary>
+    /// Opens the sound device and loads the clips; null (after one log line) when there is no device. What ALSA and
+    /// raylib would print about a missing device is held back: the log line says it.
+    /// </summary>
     public static RaylibAudioBackend? TryOpen(IEnumerable<SynthesizedClip> clips, ILog log)
     {
+        AlsaErrorSilencer.TryQuiet();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(DesktopHost.RaylibLogLevel);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Info("no sound device: the game runs silent");

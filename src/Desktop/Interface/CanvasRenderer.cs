@@ -25,11 +25,17 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly List<RectTransform> _order = new();
     private readonly FontCache _fonts;
     private readonly SpritePainter _sprites = new();
+    private readonly ILog _log;
+    private readonly HashSet<string> _reportedSprites = new(StringComparer.Ordinal);
 
     // Wrapping and measuring a text costs more than drawing it: each text keeps its lines until it changes.
     private readonly ConditionalWeakTable<Text, WrappedText> _wrapped = new();
 
-    public CanvasRenderer(string fontDirectory, ILog log) => _fonts = new FontCache(fontDirectory, log);
+    public CanvasRenderer(string fontDirectory, ILog log)
+    {
+        _fonts = new FontCache(fontDirectory, log);
+        _log = log;
+    }
 
     public void Draw(World world, Letterbox screen)
     {
@@ -72,6 +78,8 @@ internal sealed class CanvasRenderer : IDisposable
             switch (components[i])
             {
                 case Image image when image.IsActiveAndEnabled:
+                    if (!SpritePainter.Knows(image.Sprite) && _reportedSprites.Add(image.Sprite!))
+                        _log.Warning($"the picture \"{image.Sprite}\" of '{obj.Name}' is not one the window knows how to draw");
                     var tint = obj.GetComponent<Button>() is { Enabled: true } button ? button.Tint : Engine.Color.White;
                     _sprites.Paint(image.Sprite, image.Icon, rect, Colors.ToRaylib(Multiply(image.Color, tint)), unit);
                     break;

@@ -5,16 +5,26 @@ using Rollway.Engine.UI;
 namespace Rollway.Desktop.Interface;
 
 /// <summary>
-/// Paints the named pictures an image can show, filling a window rectangle: "star", "circle", "lock",
-/// "arrow_left", "arrow_right", "pointer", a plain rectangle for none and a rounded panel for any other name; then
-/// the image's icon, if it has one.
+/// Paints the named pictures an image can show (<see cref="Known"/>), filling a window rectangle, then the image's
+/// icon, if it has one. No name is a plain rectangle; a name it does not know is painted as a crossed-out box,
+/// so it shows, and the renderer reports it.
 /// </summary>
 internal sealed class SpritePainter
 {
+    /// <summary>Every picture name the host can paint.</summary>
+    public static readonly IReadOnlySet<string> Known = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "background", "banner", "panel", "slider", "button", "world", "star", "circle", "lock", "arrow_left", "arrow_right", "pointer",
+        SwitchGlyphs.MusicOn, SwitchGlyphs.MusicOff, SwitchGlyphs.SoundOn, SwitchGlyphs.SoundOff,
+    };
+
     private readonly Vector2[] _starPoints = new Vector2[12];
     private readonly IconPainter _icons;
 
     public SpritePainter() => _icons = new IconPainter(this);
+
+    /// <summary>Whether <paramref name="sprite"/> is a name the host paints (no name, a plain rectangle, counts).</summary>
+    public static bool Knows(string? sprite) => string.IsNullOrEmpty(sprite) || Known.Contains(sprite);
 
     /// <param name="pixelsPerUnit">Window pixels per canvas unit, for corner radii that look the same at any size.</param>
     public void Paint(string? sprite, Icon? icon, Rectangle r, Raylib_cs.Color color, float pixelsPerUnit)
@@ -24,7 +34,26 @@ internal sealed class SpritePainter
         {
             case null:
             case "":
+            case "background":
+            case "banner":
                 Raylib.DrawRectangleRec(r, color);
+                break;
+            case "panel":
+            case "slider":
+                Panel(r, color, 18f * pixelsPerUnit);
+                break;
+            case "button":
+                Raised(r, color, 18f * pixelsPerUnit, pixelsPerUnit);
+                break;
+            case "world":
+                Raised(r, color, 28f * pixelsPerUnit, pixelsPerUnit);
+                break;
+            case SwitchGlyphs.MusicOn:
+            case SwitchGlyphs.MusicOff:
+            case SwitchGlyphs.SoundOn:
+            case SwitchGlyphs.SoundOff:
+                Raised(r, color, 18f * pixelsPerUnit, pixelsPerUnit);
+                SwitchGlyphs.Paint(sprite, r, color);
                 break;
             case "star":
                 Star(r, color);
@@ -45,11 +74,42 @@ internal sealed class SpritePainter
                 Pointer(r, color);
                 break;
             default:
-                Panel(r, color, 18f * pixelsPerUnit);
+                Unknown(r, pixelsPerUnit);
                 break;
         }
         if (icon is { } i) _icons.Paint(i, r);
     }
+
+    /// <summary>
+    /// A button face that reads on any backdrop, white on white too: the face, a band of shade along its lower edge
+    /// and a darker rim round it. Drawn as one filled shape and thin strokes: filling is what a window without a
+    /// graphics card pays for.
+    /// </summary>
+    private static void Raised(Rectangle r, Raylib_cs.Color color, float radius, float pixelsPerUnit)
+    {
+        float rim = MathF.Max(1f, MathF.Round(3f * pixelsPerUnit));
+        Panel(r, color, radius);
+        float inset = MathF.Min(radius, r.Width / 2);
+        Raylib.DrawRectangleRec(new Rectangle(r.X + inset, r.Y + r.Height - 2 * rim, r.Width - 2 * inset, rim), Scaled(color, 0.86f));
+        // raylib strokes outside the rectangle it is given: the one inset by the rim ends on the face's edge.
+        var inner = new Rectangle(r.X + rim, r.Y + rim, r.Width - 2 * rim, r.Height - 2 * rim);
+        float shorter = MathF.Min(inner.Width, inner.Height);
+        if (shorter <= 0) return;
+        Raylib.DrawRectangleRoundedLinesEx(inner, Math.Clamp(2f * (radius - rim) / shorter, 0f, 1f), 8, rim, Scaled(color, 0.62f));
+    }
+
+    private static void Unknown(Rectangle r, float pixelsPerUnit)
+    {
+        var mark = new Raylib_cs.Color(220, 0, 200, 255);
+        float thick = MathF.Max(2f, 4f * pixelsPerUnit);
+        Raylib.DrawRectangleLinesEx(r, thick, mark);
+        Raylib.DrawLineEx(new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), thick, mark);
+        Raylib.DrawLineEx(new Vector2(r.X + r.Width, r.Y), new Vector2(r.X, r.Y + r.Height), thick, mark);
+    }
+
+    /// <summary>The colour darkened by <paramref name="k"/>, its alpha kept.</summary>
+    public static Raylib_cs.Color Scaled(Raylib_cs.Color c, float k) =>
+        new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);
 
     /// <summary>A rectangle with round corners of about <paramref name="radius"/> pixels.</summary>
     public static void Panel(Rectangle r, Raylib_cs.Color color, float radius)
@@ -86,7 +146,7 @@ internal sealed class SpritePainter
         Raylib.DrawRectangleRec(new Rectangle(arch.X - size * 0.29f, arch.Y - 1, size * 0.11f, size * 0.06f), color);
         Raylib.DrawRectangleRec(new Rectangle(arch.X + size * 0.18f, arch.Y - 1, size * 0.11f, size * 0.06f), color);
         Panel(body, color, 6f * pixelsPerUnit);
-        var hole = new Raylib_cs.Color((byte)(color.R / 3), (byte)(color.G / 3), (byte)(color.B / 3), color.A);
+        var hole = Scaled(color, 1f / 3f);
         Raylib.DrawCircleV(new Vector2(centre.X, body.Y + body.Height * 0.4f), size * 0.07f, hole);
         Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.03f, body.Y + body.Height * 0.4f, size * 0.06f, body.Height * 0.35f), hole);
     }

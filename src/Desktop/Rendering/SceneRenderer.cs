@@ -9,13 +9,21 @@ namespace Rollway.Desktop.Rendering;
 /// Draws the world's renderers and particles as the main camera sees them, into the game's screen
 /// inside the window. Vertices are placed in world space here and the batch's matrix is the engine
 /// camera's own view and projection, so a world point lands on the pixel <see cref="Camera.WorldToScreenPoint"/> names.
-/// Order: solid shapes near to far, then see-through shapes far to near, then particles.
+/// Order: solid shapes near to far, then see-through shapes far to near, then particles. See-through shapes are
+/// drawn a hair further from the camera than they stand, so a solid shape in the same place (a piece placed where
+/// a hint shows) covers them whole instead of fighting them for the pixels.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // rlgl's names for glCullFace's faces.
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    /// <summary>
+    /// World units a see-through shape is pushed back along the view: well over the depth buffer's steps, and under
+    /// the gap between a tile and the block it lies on seen at the steepest pitch the camera takes.
+    /// </summary>
+    public const float SeeThroughDepthPush = 0.01f;
 
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader? _shader;
@@ -118,7 +126,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawSolids()
     {
         Rlgl.DisableColorBlend();
-        DrawLit(_solid);
+        DrawLit(_solid, Vector3.Zero);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -127,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (_transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
-        DrawLit(_transparent);
+        DrawLit(_transparent, _cameraForward * SeeThroughDepthPush);
     }
 
     private void DrawParticles(Camera camera)
@@ -160,15 +168,15 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    // The lit triangles, then, without the outline shader, the outlines as lines.
-    private void DrawLit(List<DrawItem> items)
+    // The lit triangles, then, without the outline shader, the outlines as lines; every vertex moved by push.
+    private void DrawLit(List<DrawItem> items, Vector3 push)
     {
         BeginLit();
-        foreach (var item in items) EmitTriangles(item);
+        foreach (var item in items) EmitTriangles(item, push);
         EndLit();
         if (_shader == null)
             foreach (var item in items)
-                if (item.Outline) EmitEdges(item);
+                if (item.Outline) EmitEdges(item, push);
     }
 
     private void BeginLit()
@@ -181,7 +189,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_shader != null) Raylib.EndShaderMode();
     }
 
-    private void EmitTriangles(in DrawItem item)
+    private void EmitTriangles(in DrawItem item, Vector3 push)
     {
         var mesh = item.Mesh;
         var positions = mesh.Positions;
@@ -203,7 +211,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 // A mirroring scale turns the winding over: corners two and three swap back.
                 int i = 3 * t + (item.Mirrored && k > 0 ? 3 - k : k);
-                var p = Vector3.Transform(positions[i], item.Model);
+                var p = Vector3.Transform(positions[i], item.Model) + push;
                 var n = Vector3.Normalize(Vector3.TransformNormal(normals[i], item.NormalMatrix));
                 var c = marked[i] ? mark : body;
                 if (_shader == null)
@@ -224,11 +232,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // Without the shader, outlines are lines, drawn a hair towards the camera so they win against their faces.
-    private void EmitEdges(in DrawItem item)
+    private void EmitEdges(in DrawItem item, Vector3 push)
     {
         var edges = item.Mesh.Edges;
         if (edges.Length == 0) return;
-        var toward = -_cameraForward * 0.01f;
+        var toward = push - _cameraForward * 0.01f;
         var c = Colors.ToRaylib(Colors.Darker(item.Body, LitShader.OutlineDarkness));
         Rlgl.CheckRenderBatchLimit(edges.Length);
         Rlgl.Begin(DrawMode.Lines);

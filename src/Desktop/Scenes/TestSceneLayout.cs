@@ -23,6 +23,13 @@ internal static class TestSceneLayout
     public static readonly Vector3 BallPosition = new(4, 1, 3);
 
     public const string BallName = "Ball";
+
+    /// <summary>A solid tile with a see-through tile of another colour, turned, in the same place: a piece placed on a hint.</summary>
+    public static readonly Vector3 TileUnderHintPosition = new(3, 0.5f, 5);
+
+    public static readonly Color TileUnderHintColor = Color.FromBytes(40, 90, 230);
+    public static readonly Color HintColor = Color.FromBytes(255, 230, 70, 128);
+    public const string TileUnderHintName = "Placed Tile";
     public const string PanelName = "Panel";
     public const string ButtonName = "Button";
     public const string TitleName = "Title";

@@ -7,7 +7,7 @@ namespace Rollway.Desktop.Scenes;
 
 /// <summary>
 /// A scene made in code that shows what the host draws: a 9x10 board of outlined blocks with a ramp, a slab,
-/// marked tiles, a see-through preview block, a spinning star with sparkles and a ball; over it a title, icons,
+/// marked tiles (one under a see-through hint tile), a see-through preview block, a spinning star with sparkles and a ball; over it a title, icons,
 /// a meter and a panel whose button swaps the title and the panel's colour. Escape closes the game.
 /// </summary>
 internal sealed class TestSceneRoot : IGameRoot
@@ -59,6 +59,11 @@ internal sealed class TestSceneRoot : IGameRoot
         Piece(world, board, Shape.Tile, new Vector3(7, 0.5f, 8), Color.FromBytes(240, 240, 240), mark: Mark.Chequer);
         var preview = Piece(world, board, Shape.Box, new Vector3(6, 1, 8), Color.FromBytes(80, 140, 255, 110), outline: true);
         preview.GetComponent<MeshRenderer>()!.Transparent = true;
+        var placed = Piece(world, board, Shape.Tile, TestSceneLayout.TileUnderHintPosition, TestSceneLayout.TileUnderHintColor, mark: Mark.Arrow);
+        placed.Name = TestSceneLayout.TileUnderHintName;
+        var hint = Piece(world, board, Shape.Tile, TestSceneLayout.TileUnderHintPosition, TestSceneLayout.HintColor, mark: Mark.Arrow);
+        hint.Transform.Rotation = Angles.Euler(0f, 90f, 0f);
+        hint.GetComponent<MeshRenderer>()!.Transparent = true;
 
         var star = Piece(world, board, Shape.Star, new Vector3(6, 1.4f, 5), Color.FromBytes(255, 205, 40));
         star.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);

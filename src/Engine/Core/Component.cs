@@ -12,6 +12,7 @@ namespace Rollway.Engine;
 public abstract class Component
 {
     private GameObject? _gameObject;
+    private HashSet<string>? _failedHooks;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
     public Transform Transform => GameObject.Transform;
@@ -54,24 +55,51 @@ public abstract class Component
     /// <summary>Called on a copy made from a template, after its references were mapped to the copy. Reset per-instance state here.</summary>
     protected virtual void OnCloned(Component source) { }
 
-    internal void CallAwake() => Awake();
-    internal void CallStart() => Start();
-    internal void CallUpdate() => Update();
-    internal void CallFixedUpdate() => FixedUpdate();
+    // Each call below is a hook: one that throws is reported by the world (logged once per component and hook)
+    // and the frame goes on, as it would for a player.
+    internal void CallAwake() => Guard(Awake, "Awake");
+    internal void CallStart() => Guard(Start, "Start");
+    internal void CallUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { World.ReportHookFailure(this, "Update", e); }
+    }
+    internal void CallFixedUpdate()
+    {
+        try { FixedUpdate(); }
+        catch (Exception e) { World.ReportHookFailure(this, "FixedUpdate", e); }
+    }
     internal void CallTrigger(TriggerPhase phase, Collider other)
     {
-        switch (phase)
+        try
         {
-            case TriggerPhase.Enter: OnTriggerEnter(other); break;
-            case TriggerPhase.Stay: OnTriggerStay(other); break;
-            default: OnTriggerExit(other); break;
+            switch (phase)
+            {
+                case TriggerPhase.Enter: OnTriggerEnter(other); break;
+                case TriggerPhase.Stay: OnTriggerStay(other); break;
+                default: OnTriggerExit(other); break;
+            }
         }
+        catch (Exception e) { World.ReportHookFailure(this, "OnTrigger" + phase, e); }
     }
-    internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
-    internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
-    internal void CallApplicationQuit() => OnApplicationQuit();
-    internal void CallOnDestroy() => OnDestroy();
-    internal void CallOnCloned(Component source) => OnCloned(source);
+    internal void CallApplicationPause(bool paused) => Guard(() => OnApplicationPause(paused), "OnApplicationPause");
+    internal void CallApplicationFocus(bool focused) => Guard(() => OnApplicationFocus(focused), "OnApplicationFocus");
+    internal void CallApplicationQuit() => Guard(OnApplicationQuit, "OnApplicationQuit");
+    internal void CallOnDestroy() => Guard(OnDestroy, "OnDestroy");
+    internal void CallOnCloned(Component source) => Guard(() => OnCloned(source), "OnCloned");
+
+    private void Guard(Action hook, string name)
+    {
+        try { hook(); }
+        catch (Exception e) { World.ReportHookFailure(this, name, e); }
+    }
+
+    /// <summary>True the first time <paramref name="hook"/> of this component fails; later failures of it are only counted.</summary>
+    internal bool FirstFailureOf(string hook)
+    {
+        _failedHooks ??= new HashSet<string>(StringComparer.Ordinal);
+        return _failedHooks.Add(hook);
+    }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>() where T : class => GameObject.GetComponentInChildren<T>();

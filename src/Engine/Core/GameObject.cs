@@ -173,5 +173,17 @@ public sealed class GameObject
         if (!IsTemplate && IsAlive && _activeSelf) World.QueueStartsIn(this);
     }
 
+    /// <summary>The names from the root object down to this one, joined by '/' ("App/AdCardCanvas/AdCard").</summary>
+    public string Path
+    {
+        get
+        {
+            var names = new List<string>();
+            for (var t = Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
+            names.Reverse();
+            return string.Join('/', names);
+        }
+    }
+
     public override string ToString() => $"{Name} ({(_tag.Length > 0 ? _tag : "untagged")})";
 }

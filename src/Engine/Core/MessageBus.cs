@@ -6,6 +6,10 @@ namespace Rollway.Engine;
 public sealed class MessageBus
 {
     private readonly Dictionary<(Type, string), Receiver?> _receivers = new();
+    private readonly Action<Component, string, Exception> _reportFailure;
+
+    /// <param name="reportFailure">Told of a receiver that threw; the message goes on to the others.</param>
+    internal MessageBus(Action<Component, string, Exception> reportFailure) => _reportFailure = reportFailure;
 
     public void Broadcast(GameObject target, string method, object? argument)
     {
@@ -18,7 +22,14 @@ public sealed class MessageBus
             var key = (c.GetType(), method);
             if (!_receivers.TryGetValue(key, out var receiver)) _receivers[key] = receiver = Find(key);
             if (receiver is not { } r) continue;
-            r.Method.Invoke(c, r.TakesArgument ? new[] { argument } : null);
+            try
+            {
+                r.Method.Invoke(c, r.TakesArgument ? new[] { argument } : null);
+            }
+            catch (TargetInvocationException e)
+            {
+                _reportFailure(c, "message " + method, e.InnerException ?? e);
+            }
         }
         var children = target.Transform.Children;
         for (int i = 0; i < children.Count; i++)

@@ -8,8 +8,14 @@ public sealed class RoutineRunner
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _added = new();
     private readonly GameTime _time;
+    private readonly Action<Component, string, Exception> _reportFailure;
 
-    internal RoutineRunner(GameTime time) { _time = time; }
+    /// <param name="reportFailure">Told of a routine that threw; the routine ends there.</param>
+    internal RoutineRunner(GameTime time, Action<Component, string, Exception> reportFailure)
+    {
+        _time = time;
+        _reportFailure = reportFailure;
+    }
 
     public int Count => _routines.Count + _added.Count;
 
@@ -48,10 +54,28 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>The method a routine was written as: "Fetch" for the compiler's "&lt;Fetch&gt;d__3".</summary>
+    private static string NameOf(IEnumerator body)
+    {
+        var name = body.GetType().Name;
+        int end = name.IndexOf('>');
+        return name.StartsWith('<') && end > 1 ? name[1..end] : name;
+    }
+
     private void Advance(Routine r)
     {
         r.Waiting = null;
-        if (!r.Body.MoveNext())
+        bool more;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch (Exception e)
+        {
+            more = false;
+            _reportFailure(r.Owner, "routine " + NameOf(r.Body), e);
+        }
+        if (!more)
         {
             r.IsRunning = false;
             return;

@@ -33,8 +33,8 @@ public sealed partial class World
         Input = new Input();
         Screen = new Screen();
         Tags = new TagIndex();
-        Messages = new MessageBus();
-        Routines = new RoutineRunner(Time);
+        Messages = new MessageBus(ReportHookFailure);
+        Routines = new RoutineRunner(Time, ReportHookFailure);
         Scenes = new SceneManager();
         Templates = new TemplateRegistry(this);
     }

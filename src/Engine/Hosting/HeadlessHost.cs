@@ -16,10 +16,20 @@ public sealed class HeadlessHost
     {
         World = world ?? new World();
         FrameTime = frameTime;
+        World.HookFailed += failure =>
+        {
+            if (RethrowHookFailures) throw new InvalidOperationException("a hook failed: " + failure, failure.Exception);
+        };
     }
 
     public World World { get; }
     public float FrameTime { get; set; }
+
+    /// <summary>
+    /// A hook that throws ends the frame with an exception out of the host's call, so a test sees it (the default).
+    /// When false the world logs it and the frame goes on, as in the game's window; a caller then reads the log.
+    /// </summary>
+    public bool RethrowHookFailures { get; set; } = true;
     public Input Input => World.Input;
 
     /// <summary>Configures the world from a game root and loads its first scene (built at the end of the first frame).</summary>

@@ -25,6 +25,9 @@ public abstract class Collider : Component
     /// <summary>Ray casts pass through this collider.</summary>
     public bool IgnoreRaycast { get; set; }
 
+    /// <summary>Meets the ray a tap casts through the screen even while other ray casts pass through it.</summary>
+    public bool AnswersTapRays { get; set; }
+
     /// <summary>
     /// Meets ray casts only: a trigger marked so makes no trigger calls (a thin tile that takes taps and probes
     /// beside a taller volume that meets the ball).

@@ -20,9 +20,11 @@ public interface IPhysicsWorld
 
     /// <summary>
     /// Nearest solid or trigger collider along the ray within <paramref name="maxDistance"/> (infinite when
-    /// not given). Colliders that contain the ray's origin and those that ignore rays are passed through.
+    /// not given). Colliders that contain the ray's origin and those that ignore rays are passed through, except
+    /// that a <paramref name="tapRay"/> (the ray a tap casts through the screen) meets those marked
+    /// <see cref="Collider.AnswersTapRays"/>.
     /// </summary>
-    bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity);
+    bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool tapRay = false);
 
     /// <summary>Pushes a body's velocity into the simulation (called when game code writes it).</summary>
     void OnBodyChanged(Rigidbody body);

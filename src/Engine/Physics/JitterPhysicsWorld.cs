@@ -87,7 +87,7 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
         _triggers.Update(_scene.Colliders, _world);
     }
 
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool tapRay = false)
     {
         hit = default;
         if (float.IsNaN(maxDistance)) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "the distance must be a number");
@@ -101,7 +101,7 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.Collider.IgnoreRaycast || !c.IsLive) continue;
+            if (!c.IsLive || (c.Collider.IgnoreRaycast && !(tapRay && c.Collider.AnswersTapRays))) continue;
             if (!GeometryQueries.Raycast(c.Geometry, origin, direction, nearestDistance, out float distance, out var normal)) continue;
             if (nearest != null && distance >= nearestDistance) continue;
             nearest = c;

@@ -5,7 +5,7 @@ public sealed class NullPhysicsWorld : IPhysicsWorld
 {
     public void Attach(Component physicsComponent) { }
     public void Step(float dt) { }
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool tapRay = false)
     {
         hit = default;
         return false;

@@ -12,7 +12,9 @@ namespace Rollway.Engine;
 /// a bump. An edge with nothing flush beyond it stays an edge, so a ball still rolls over a real edge.
 /// For a sphere the contact is worked out exactly from its centre and its collider's own radius (the
 /// simulated sphere is a hair bigger, see <see cref="JitterShapes.SphereSkin"/>), so the ball rests
-/// exactly on the surface, rolls on its own radius and is pushed through its centre.
+/// exactly on the surface, rolls on its own radius and is pushed through its centre. A sphere that runs at
+/// the top edge of a block from above its top face may be carried onto the face (see
+/// <see cref="SphereCollider.TopEdgeLanding"/>).
 /// </summary>
 internal sealed class SeamContactFilter : INarrowPhaseFilter
 {
@@ -46,7 +48,8 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
         {
             var center = SphereCenter(moving, sphere);
             float radius = sphere.BuiltHalfExtents.X;
-            if (!TrySphereContact(piece, center, radius, out outward, out piecePoint, out separation))
+            var landing = new EdgeLanding(((SphereCollider)sphere.Collider).TopEdgeLanding, JitterConvert.ToNumerics(moving.RigidBody.Velocity));
+            if (!TrySphereContact(piece, center, radius, landing, out outward, out piecePoint, out separation))
             {
                 // The centre is inside the piece (or the piece is a sphere): keep the contact as found, on the collider's radius.
                 separation = Vector3.Dot(center - outward * radius - piecePoint, outward);
@@ -80,7 +83,8 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
     /// on a face, or on an edge where the face goes on flush, the face's normal; on a real edge or corner, the
     /// direction from that point to the centre. False when the centre is inside the piece.
     /// </summary>
-    private bool TrySphereContact(ColliderProxy piece, Vector3 center, float radius, out Vector3 normal, out Vector3 piecePoint, out float separation)
+    private bool TrySphereContact(ColliderProxy piece, Vector3 center, float radius, EdgeLanding landing,
+        out Vector3 normal, out Vector3 piecePoint, out float separation)
     {
         normal = default;
         piecePoint = default;
@@ -99,10 +103,52 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
             return true;
         }
         piecePoint = g.ToWorld(nearest);
+        if (TryLandOnTop(g, nearest, piecePoint, center, radius, landing, out normal, out float above))
+        {
+            piecePoint = center - normal * above;
+            separation = above - radius;
+            return true;
+        }
         normal = Vector3.Normalize(center - piecePoint);
         separation = MathF.Sqrt(distanceSquared) - radius;
         return true;
     }
+
+    /// <summary>The landing allowance of the sphere in contact (a fraction of its radius; 0 = none) and its velocity.</summary>
+    private readonly record struct EdgeLanding(float Fraction, Vector3 Velocity);
+
+    /// <summary>
+    /// Whether a sphere meeting the piece at <paramref name="nearest"/> (local; <paramref name="nearestWorld"/> in
+    /// the world), an edge of an upward face, is carried onto that face: its centre is high enough above the face
+    /// and it runs toward the edge. The face's normal and the centre's height above it come back.
+    /// </summary>
+    private static bool TryLandOnTop(in ColliderGeometry g, Vector3 nearest, Vector3 nearestWorld, Vector3 center, float radius,
+        EdgeLanding landing, out Vector3 normal, out float above)
+    {
+        normal = default;
+        above = 0;
+        if (landing.Fraction <= 0f) return false;
+        var toward = nearestWorld - center;
+        if (toward.X * landing.Velocity.X + toward.Z * landing.Velocity.Z <= 0f) return false;
+
+        Span<LocalPlane> planes = stackalloc LocalPlane[ConvexShapes.MaxPlanes];
+        int count = ConvexShapes.Planes(g.Kind, g.HalfExtents, planes);
+        for (int i = 0; i < count; i++)
+        {
+            if (MathF.Abs(planes[i].Distance(nearest)) > OnPlane) continue;
+            var up = g.ToWorldDirection(planes[i].Normal);
+            if (up.Y < UpwardFace) continue;
+            float height = Vector3.Dot(up, center - nearestWorld);
+            if (height < landing.Fraction * radius) return false;
+            normal = up;
+            above = height;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>How closely a face's normal must point up for the face to count as a top face.</summary>
+    private const float UpwardFace = 0.99f;
 
     /// <summary>The face a contact at <paramref name="point"/> should push along, or false to keep the contact as found.</summary>
     private bool TryFaceNormal(ColliderProxy piece, Vector3 point, Vector3 outward, out Vector3 normal, out float offset)

@@ -42,6 +42,8 @@ public sealed class FileLog : ILog
 
     public void Warning(string message) => Write(LogLine.Warning(message));
 
+    public void Error(string message) => Write(LogLine.Error(message));
+
     private void Write(string line)
     {
         lock (_gate)

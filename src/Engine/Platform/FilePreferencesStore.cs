@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rollway.Engine.Services;
 
 namespace Rollway.Engine.Platform;
@@ -5,20 +6,29 @@ namespace Rollway.Engine.Platform;
 /// <summary>
 /// Preferences kept in a text file (see <see cref="PreferencesFileFormat"/>). Loaded once at
 /// construction; <see cref="Save"/> replaces the file atomically, so a crash leaves either the
-/// old file or the new one. A damaged file is set aside as "&lt;path&gt;.bad" with a warning and
-/// the store starts empty. Use from one thread.
+/// old file or the new one. A damaged file (or one far larger than any real progress) is set aside
+/// as "&lt;path&gt;.&lt;time&gt;.bad", each damaged file under a name of its own, with a warning, and
+/// the store starts empty. A save the disk refuses is reported once until a save works again. Use
+/// from one thread.
 /// </summary>
 public sealed class FilePreferencesStore : TablePreferencesStore
 {
-    private readonly ILog _log;
-    private readonly PreferenceTable _table;
+    /// <summary>Largest file read; a bigger one is treated as damaged (real progress is a few kilobytes).</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
-    public FilePreferencesStore(string path, ILog log)
+    private readonly ILog _log;
+    private readonly TimeProvider _clock;
+    private readonly PreferenceTable _table;
+    private bool _saveFailing;
+
+    /// <param name="clock">Gives the time a damaged file's copy is named after; the system clock when null.</param>
+    public FilePreferencesStore(string path, ILog log, TimeProvider? clock = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
         Path = System.IO.Path.GetFullPath(path);
         _log = log;
+        _clock = clock ?? TimeProvider.System;
         _table = Load();
     }
 
@@ -26,7 +36,8 @@ public sealed class FilePreferencesStore : TablePreferencesStore
 
     public string TempPath => Path + ".tmp";
 
-    public string DamagedPath => Path + ".bad";
+    /// <summary>Where the damaged file found at construction was kept, or none.</summary>
+    public string? DamagedCopy { get; private set; }
 
     private protected override PreferenceTable Table => _table;
 
@@ -38,7 +49,8 @@ public sealed class FilePreferencesStore : TablePreferencesStore
 
     /// <summary>
     /// Writes the temp file, flushes it to disk, then renames it over the file. If the disk
-    /// refuses, a warning is logged and the store stays dirty so a later Save can retry.
+    /// refuses, the store stays dirty so a later Save can retry; the first refusal is logged as a
+    /// warning, and the first save that works after it as information.
     /// </summary>
     public override void Save()
     {
@@ -50,6 +62,11 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         byte[] bytes = PreferencesFileFormat.Write(_table.Values);
         try
         {
+            if (Directory.Exists(Path))
+            {
+                throw new IOException("it is a directory, not a file");
+            }
+
             string? directory = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(directory))
             {
@@ -68,17 +85,35 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"could not save preferences to {Path}: {e.Message}");
+            if (!_saveFailing)
+            {
+                _log.Warning($"could not save preferences to {Path}: {e.Message}; trying again later, said once until it works");
+            }
+
+            _saveFailing = true;
             TryDeleteTemp();
+            return;
+        }
+
+        if (_saveFailing)
+        {
+            _saveFailing = false;
+            _log.Info($"preferences saved to {Path} again");
         }
     }
 
     private PreferenceTable Load()
     {
-        byte[] bytes;
+        if (Directory.Exists(Path))
+        {
+            _log.Warning($"cannot read preferences file {Path}: it is a directory, not a file; using defaults");
+            return new PreferenceTable();
+        }
+
+        byte[]? bytes;
         try
         {
-            bytes = File.ReadAllBytes(Path);
+            bytes = ReadUpToLimit();
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -90,24 +125,46 @@ public sealed class FilePreferencesStore : TablePreferencesStore
             return new PreferenceTable();
         }
 
-        if (PreferencesFileFormat.TryRead(bytes, out Dictionary<string, PreferenceValue>? values, out string? problem))
+        string? problem = $"larger than {MaxFileBytes} bytes";
+        if (bytes != null && PreferencesFileFormat.TryRead(bytes, out Dictionary<string, PreferenceValue>? values, out problem))
         {
             return new PreferenceTable(values);
         }
 
-        string kept = SetAsideDamaged()
-            ? $"kept it as {DamagedPath}"
-            : "could not keep a copy of it";
+        DamagedCopy = SetAsideDamaged();
+        string kept = DamagedCopy != null ? $"kept it as {DamagedCopy}" : "could not keep a copy of it";
         _log.Warning($"preferences file {Path} is damaged ({problem}); {kept}; using defaults");
         return new PreferenceTable();
     }
 
-    private bool SetAsideDamaged()
+    /// <summary>The file's bytes, or none when it holds more than <see cref="MaxFileBytes"/>.</summary>
+    private byte[]? ReadUpToLimit()
     {
+        using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (buffer.Length + read > MaxFileBytes)
+            {
+                return null;
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>Moves (else copies) the damaged file to a name of its own beside it; returns that name, or none.</summary>
+    private string? SetAsideDamaged()
+    {
+        string copy = FreeDamagedName();
         try
         {
-            File.Move(Path, DamagedPath, overwrite: true);
-            return true;
+            File.Move(Path, copy);
+            return copy;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -116,13 +173,26 @@ public sealed class FilePreferencesStore : TablePreferencesStore
 
         try
         {
-            File.Copy(Path, DamagedPath, overwrite: true);
-            return true;
+            File.Copy(Path, copy);
+            return copy;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
+    }
+
+    /// <summary>"&lt;path&gt;.2025-01-31T09-05-00Z.bad" at the clock's time, with "-2", "-3" … when that name is taken.</summary>
+    private string FreeDamagedName()
+    {
+        string stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd'T'HH-mm-ss'Z'", CultureInfo.InvariantCulture);
+        string name = $"{Path}.{stamp}.bad";
+        for (int n = 2; File.Exists(name) || Directory.Exists(name); n++)
+        {
+            name = string.Create(CultureInfo.InvariantCulture, $"{Path}.{stamp}-{n}.bad");
+        }
+
+        return name;
     }
 
     private void TryDeleteTemp()

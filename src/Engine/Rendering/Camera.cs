@@ -14,7 +14,7 @@ public sealed class Camera : Component
 
     private float _orthographicSize = 5f;
 
-    /// <summary>Half the visible height in world units.</summary>
+    /// <summary>Half the visible height in world units, or half the visible width when <see cref="SizeAxis"/> says so.</summary>
     public float OrthographicSize
     {
         get => _orthographicSize;
@@ -26,9 +26,15 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Which side of the screen the orthographic size measures: the height (the default) or the width.</summary>
+    public OrthographicSizeAxis SizeAxis { get; set; } = OrthographicSizeAxis.Height;
+
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 1000f;
-    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+    /// <summary>The colour a camera clears its view to unless told otherwise: a deep blue.</summary>
+    public static readonly Color DefaultBackgroundColor = new(0.19f, 0.3f, 0.47f);
+
+    public Color BackgroundColor { get; set; } = DefaultBackgroundColor;
 
     /// <summary>Width over height of the screen (1 while the screen has no height).</summary>
     public float Aspect
@@ -41,7 +47,10 @@ public sealed class Camera : Component
     }
 
     /// <summary>Half the visible width in world units.</summary>
-    public float HalfWidth => _orthographicSize * Aspect;
+    public float HalfWidth => SizeAxis == OrthographicSizeAxis.Width ? _orthographicSize : _orthographicSize * Aspect;
+
+    /// <summary>Half the visible height in world units.</summary>
+    public float HalfHeight => SizeAxis == OrthographicSizeAxis.Height ? _orthographicSize : _orthographicSize / Aspect;
 
     /// <summary>The camera on the first live, active object tagged <see cref="MainCameraTag"/>, or none.</summary>
     public static Camera? Main(World world) => world.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
@@ -68,7 +77,7 @@ public sealed class Camera : Component
     /// depth to 0 at the near clip and 1 at the far clip.
     /// </summary>
     public Matrix4x4 ProjectionMatrix =>
-        Matrix4x4.CreateOrthographicLeftHanded(2f * HalfWidth, 2f * _orthographicSize, NearClip, FarClip);
+        Matrix4x4.CreateOrthographicLeftHanded(2f * HalfWidth, 2f * HalfHeight, NearClip, FarClip);
 
     /// <summary>A ray along the forward axis through a screen point (pixels, bottom left origin), starting on the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
@@ -84,7 +93,7 @@ public sealed class Camera : Component
         var d = world - t.Position;
         return new Vector3(
             Vector3.Dot(d, t.Right) / (2f * HalfWidth) + 0.5f,
-            Vector3.Dot(d, t.Up) / (2f * _orthographicSize) + 0.5f,
+            Vector3.Dot(d, t.Up) / (2f * HalfHeight) + 0.5f,
             Vector3.Dot(d, t.Forward));
     }
 
@@ -102,7 +111,7 @@ public sealed class Camera : Component
         var t = Transform;
         return t.Position
             + t.Right * ((viewport.X - 0.5f) * 2f * HalfWidth)
-            + t.Up * ((viewport.Y - 0.5f) * 2f * _orthographicSize)
+            + t.Up * ((viewport.Y - 0.5f) * 2f * HalfHeight)
             + t.Forward * viewport.Z;
     }
 

@@ -6,4 +6,7 @@ public interface ILog
     void Info(string message);
 
     void Warning(string message);
+
+    /// <summary>A fault the game survived: a hook that threw, with the object it belongs to and the exception.</summary>
+    void Error(string message);
 }

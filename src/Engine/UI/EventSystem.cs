@@ -21,6 +21,9 @@ public sealed class EventSystem : IWorldSystem
     private GameObject? _downTarget;
     private GameObject? _clickTarget;
     private GameObject? _dragTarget;
+    private long _hoverFrame = -1;
+    private Vector2 _hoverPosition;
+    private GameObject? _hoverTarget;
 
     public EventSystem(World world, float dragThreshold = DefaultDragThreshold)
     {
@@ -35,6 +38,15 @@ public sealed class EventSystem : IWorldSystem
 
     /// <summary>True from a press that began over a raycast target until the frame after its release.</summary>
     public bool PressBeganOverUI { get; private set; }
+
+    /// <summary>
+    /// Whether <paramref name="obj"/> takes the click of the press held now and the pointer is still over it: a button
+    /// drawn pressed. A press that moved into a drag presses nothing.
+    /// </summary>
+    public bool IsPressed(GameObject obj) => _pressing && !_dragging && _clickTarget == obj && ClickTargetUnderPointer() == obj;
+
+    /// <summary>Whether <paramref name="obj"/> would take a click under the pointer while no press is held: a button drawn hovered.</summary>
+    public bool IsHovered(GameObject obj) => !_pressing && ClickTargetUnderPointer() == obj;
 
     /// <summary>Whether the pointer is over a raycast target now.</summary>
     public bool IsPointerOverUI() => HitTest(_world.Input.PointerPosition) != null;
@@ -135,6 +147,20 @@ public sealed class EventSystem : IWorldSystem
 
     private PointerEventData Data(Vector2 position, Vector2 delta) => new(position, delta, _pressPosition);
 
+    // Asked for every button the host draws: the hit test runs once a frame and pointer position, when first asked.
+    private GameObject? ClickTargetUnderPointer()
+    {
+        var position = _world.Input.PointerPosition;
+        long frame = _world.Time.FrameCount;
+        if (frame != _hoverFrame || position != _hoverPosition)
+        {
+            _hoverFrame = frame;
+            _hoverPosition = position;
+            _hoverTarget = FindHandler<IPointerClickHandler>(HitTest(position));
+        }
+        return _hoverTarget;
+    }
+
     private static bool IsRaycastTarget(GameObject obj)
     {
         var components = obj.Components;
@@ -180,11 +206,24 @@ public sealed class EventSystem : IWorldSystem
         return false;
     }
 
-    /// <summary>Calls every enabled handler of type T on the object; those switched off meanwhile are skipped.</summary>
-    private static void Send<T>(GameObject? target, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every enabled handler of type T on the object; those switched off meanwhile are skipped. A handler that
+    /// throws is reported as a failing hook and the others still get the event.
+    /// </summary>
+    private void Send<T>(GameObject? target, Action<T> call) where T : class
     {
         if (target == null || !target.IsAlive) return;
         foreach (var c in target.Components.ToArray())
-            if (c is T handler && c.IsActiveAndEnabled) call(handler);
+        {
+            if (c is not T handler || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                _world.ReportHookFailure(c, typeof(T).Name, e);
+            }
+        }
     }
 }

@@ -24,4 +24,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// </summary>
     public bool Contains(Vector2 point) =>
         point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    /// <summary>True when the two share some area (touching edges do not count, nor a rectangle of no area).</summary>
+    public bool Overlaps(Rect other) =>
+        Width > 0 && Height > 0 && other.Width > 0 && other.Height > 0
+        && X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
 }

@@ -75,6 +75,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         else if (Horizontal) Move(new Vector2(step, 0));
     }
 
+    /// <summary>Moves the content back within the scrolling limits, after it was placed by its anchored position.</summary>
+    public void ClampContent() => Clamp();
+
     /// <summary>Moves the content by a canvas distance along the enabled axes and clamps it.</summary>
     private void Move(Vector2 canvasDelta)
     {

@@ -40,6 +40,11 @@ public sealed class GameWindowTests(ITestOutputHelper output)
             Assert.True(IsBallRed(ball), $"the ball's centre is {ball}, not ball red");
             var mirrored = image.PixelOf(new Vector2(image.Width - scene.BallOnScreen.X, scene.BallOnScreen.Y));
             Assert.False(IsBallRed(image.At(mirrored.X, mirrored.Y)), "ball red where the mirrored view would put the ball");
+
+            // A solid tile under a see-through one of another colour shows its own colour, unblended.
+            var tile = image.PixelOf(scene.TileUnderHintOnScreen);
+            var shown = image.At(tile.X, tile.Y);
+            Assert.True(shown.B > shown.R + 80 && shown.B > shown.G + 40, $"the tile under the hint shows {shown}, not its own blue");
         }
         finally
         {
@@ -81,6 +86,9 @@ public sealed class GameWindowTests(ITestOutputHelper output)
             Assert.True(image.DistinctColours() > 20, $"the game's first picture is nearly blank: {image.DistinctColours()} colours");
             Thread.Sleep(500);
             Assert.False(game.HasExited, "the game ended on its own" + game.Describe());
+            // With or without a sound card, the sound libraries' own chatter stays out of the game's output.
+            Assert.DoesNotContain("ALSA lib", game.Error + game.Output);
+            Assert.DoesNotContain("AUDIO: Failed", game.Error + game.Output);
         }
         finally
         {

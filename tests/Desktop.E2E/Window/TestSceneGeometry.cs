@@ -22,12 +22,17 @@ internal sealed class TestSceneGeometry
         var camera = Camera.Main(world) ?? throw new InvalidOperationException("the test scene has no main camera");
         var ball = Named(world, TestSceneLayout.BallName);
         BallOnScreen = Flatten(camera.WorldToScreenPoint(ball.Transform.Position));
+        // Near a corner of the placed tile, clear of both arrows.
+        TileUnderHintOnScreen = Flatten(camera.WorldToScreenPoint(TestSceneLayout.TileUnderHintPosition + new Vector3(0.36f, 0.01f, -0.36f)));
         Panel = Named(world, TestSceneLayout.PanelName).GetComponent<RectTransform>()!.ScreenRect;
         Button = Named(world, TestSceneLayout.ButtonName).GetComponent<RectTransform>()!.ScreenRect;
     }
 
     /// <summary>The ball's centre in screen pixels (bottom-left origin).</summary>
     public Vector2 BallOnScreen { get; }
+
+    /// <summary>A point of the solid tile that lies under a see-through one, in screen pixels.</summary>
+    public Vector2 TileUnderHintOnScreen { get; }
 
     /// <summary>The panel and its button in screen pixels (bottom-left origin).</summary>
     public Rect Panel { get; }

@@ -37,6 +37,20 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(359.95f, 0f, true)]
+    [InlineData(0.05f, 360f, true)]
+    [InlineData(359.95f, 360f, true)]
+    [InlineData(-0.05f, 0f, true)]
+    [InlineData(89.95f, 90f, true)]
+    [InlineData(359.85f, 0f, false)]
+    [InlineData(0.15f, 0f, false)]
+    [InlineData(180f, 0f, false)]
+    public void A_yaw_test_treats_0_and_360_as_one_angle(float yaw, float target, bool same)
+    {
+        Assert.Equal(same, Angles.YawIs(yaw, target));
+    }
+
+    [Theory]
     [InlineData(30f, 45f, 0f)]
     [InlineData(-20f, 200f, 10f)]
     [InlineData(89f, 10f, 0f)]

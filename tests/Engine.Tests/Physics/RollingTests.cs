@@ -92,6 +92,40 @@ public class RollingTests
         Assert.True(MathF.Abs(ball.Position.Z) < 0.001f && MathF.Abs(ball.Velocity.Z) < 0.001f, $"drifted sideways to {ball.Position.Z}");
     }
 
+    /// <summary>
+    /// A row with one cell left empty: a ball fast enough to sink less than the allowance into the gap rolls on
+    /// over the far edge at its speed; with sharp edges the same ball is thrown up and slowed; a slow ball sinks
+    /// past the allowance and still meets the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 12.5f, true)]
+    [InlineData(0f, 12.5f, false)]
+    [InlineData(0.5f, 3f, false)]
+    public void A_ball_crossing_a_gap_is_carried_onto_the_far_top_face_while_it_sank_less_than_the_allowance(
+        float landing, float speed, bool carried)
+    {
+        using var scene = new BoardScene();
+        scene.Row(0, 3);
+        scene.Row(5, 12);
+        var ball = scene.Ball(0, 0);
+        ball.Object.GetComponent<SphereCollider>()!.TopEdgeLanding = landing;
+        ball.Body.SetVelocityRolling(new Vector3(speed, 0, 0));
+
+        float highest = 0;
+        scene.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, ball.Position.Y);
+            return ball.Position.X > 5.5f || ball.Position.Y < 0f;
+        }, 2f);
+
+        if (carried)
+        {
+            Assert.InRange(ball.Velocity.X, speed * 0.97f, speed * 1.01f);
+            Assert.True(highest < 0.8f + 0.05f, $"thrown up to {highest}");
+        }
+        else Assert.True(ball.Position.X < 5.5f || ball.Velocity.X < speed * 0.9f, $"went on at {ball.Velocity} from {ball.Position}");
+    }
+
     [Fact]
     public void A_ball_running_into_a_wall_stops_at_its_face_instead_of_sinking_into_it()
     {

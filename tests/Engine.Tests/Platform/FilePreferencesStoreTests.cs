@@ -140,23 +140,60 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         string warning = Assert.Single(_log.Warnings);
         Assert.Contains(_path, warning);
         Assert.False(File.Exists(_path));
-        Assert.Equal(original, File.ReadAllBytes(store.DamagedPath));
+        Assert.Equal(original, File.ReadAllBytes(store.DamagedCopy!));
     }
 
     [Fact]
-    public void New_damage_replaces_an_older_bad_file_and_saving_starts_afresh()
+    public void Each_damaged_file_is_kept_under_its_own_name_with_the_time_in_it()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        File.WriteAllText(_path + ".bad", "from an earlier run");
+        var clock = new StoppedClock(new DateTimeOffset(2025, 1, 31, 9, 5, 0, TimeSpan.Zero));
         byte[] invalidUtf8 = [.. Encoding.UTF8.GetBytes(Header + "a\ti\t"), 0xFF, 0xFE, (byte)'\n', .. "end\n"u8];
-        File.WriteAllBytes(_path, invalidUtf8);
+        var kept = new List<string>();
+        foreach (var damaged in new[] { invalidUtf8, "garbage"u8.ToArray(), "more garbage"u8.ToArray() })
+        {
+            WriteFile("");
+            File.WriteAllBytes(_path, damaged);
+            FilePreferencesStore store = new(_path, _log, clock);
+            store.SetInt("b", 3);
+            store.Save();
+            kept.Add(store.DamagedCopy!);
+            if (kept.Count == 2) clock.Now = clock.Now.AddHours(1);
+        }
+
+        Assert.Equal([_path + ".2025-01-31T09-05-00Z.bad", _path + ".2025-01-31T09-05-00Z-2.bad", _path + ".2025-01-31T10-05-00Z.bad"], kept);
+        Assert.Equal(invalidUtf8, File.ReadAllBytes(kept[0]));
+        Assert.Equal("garbage"u8.ToArray(), File.ReadAllBytes(kept[1]));
+        Assert.Equal(3, Open().GetInt("b"));
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_real_progress_is_treated_as_damaged()
+    {
+        var big = new StringBuilder(Header);
+        for (int i = 0; big.Length <= FilePreferencesStore.MaxFileBytes; i++) big.Append($"key{i}\ti\t{i}\n");
+        WriteFile(big.Append("end\n").ToString());
 
         FilePreferencesStore store = Open();
-        store.SetInt("b", 3);
+
+        Assert.False(store.HasKey("key0"));
+        Assert.Contains("larger than 1048576 bytes", Assert.Single(_log.Warnings));
+        Assert.True(File.Exists(store.DamagedCopy));
+        Assert.False(File.Exists(_path));
+    }
+
+    [Fact]
+    public void A_preferences_path_that_is_a_directory_is_reported_as_one()
+    {
+        Directory.CreateDirectory(_path);
+
+        FilePreferencesStore store = Open();
+        store.SetInt("a", 1);
         store.Save();
 
-        Assert.Equal(invalidUtf8, File.ReadAllBytes(_path + ".bad"));
-        Assert.Equal(3, Open().GetInt("b"));
+        Assert.All(_log.Warnings, w => Assert.Contains("is a directory", w));
+        Assert.Equal(2, _log.Warnings.Count);
+        Assert.True(store.IsDirty);
+        Assert.True(Directory.Exists(_path));
     }
 
     [Fact]
@@ -186,17 +223,30 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
-    public void Save_that_the_disk_refuses_is_logged_and_stays_dirty()
+    public void A_save_the_disk_refuses_is_said_once_stays_dirty_and_its_recovery_is_said_once()
     {
-        File.WriteAllText(_dir.Combine("blocker"), "a file where a directory should be");
-        var store = new FilePreferencesStore(_dir.Combine("blocker", "preferences.txt"), _log);
-        _log.Warnings.Clear();
+        string blocker = _dir.Combine("blocker");
+        File.WriteAllText(blocker, "a file where a directory should be");
+        var store = new FilePreferencesStore(Path.Combine(blocker, "preferences.txt"), _log);
 
-        store.SetInt("a", 1);
-        store.Save();
+        for (int i = 0; i < 5; i++)
+        {
+            store.SetInt("a", i);
+            store.Save();
+        }
 
         Assert.True(store.IsDirty);
         Assert.Contains("could not save preferences", Assert.Single(_log.Warnings));
+
+        File.Delete(blocker);
+        store.Save();
+        store.SetInt("a", 9);
+        store.Save();
+
+        Assert.False(store.IsDirty);
+        Assert.Contains("saved to", Assert.Single(_log.Infos));
+        Assert.Single(_log.Warnings);
+        Assert.Equal(9, new FilePreferencesStore(Path.Combine(blocker, "preferences.txt"), _log).GetInt("a"));
     }
 
     private FilePreferencesStore Open() => new(_path, _log);
@@ -210,4 +260,11 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     private sealed class SimulatedCrash : Exception;
+
+    private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = now;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 }

@@ -90,14 +90,24 @@ public class CameraTests
         }
     }
 
-    [Fact]
-    public void The_aspect_follows_the_screen_and_widens_the_view()
+    [Theory]
+    // size axis, screen => the world x at the right edge and y at the top edge of a camera at (0, 0, -10), size 5
+    [InlineData(OrthographicSizeAxis.Height, 1280, 720, 5f * 1280f / 720f, 5f)]
+    [InlineData(OrthographicSizeAxis.Width, 720, 1280, 5f, 5f * 1280f / 720f)]
+    [InlineData(OrthographicSizeAxis.Width, 450, 800, 5f, 5f * 800f / 450f)]
+    [InlineData(OrthographicSizeAxis.Width, 1280, 720, 5f, 5f * 720f / 1280f)]
+    public void The_size_measures_the_chosen_side_and_the_other_follows_the_screen(OrthographicSizeAxis axis, int width, int height, float right, float top)
     {
         var camera = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero);
-        _world.Screen.Width = 1280;
-        _world.Screen.Height = 720;
-        Assert.Equal(1280f / 720f, camera.Aspect, 4);
-        AssertNear(new Vector3(5 * 1280f / 720f, 0, -9.7f), camera.ScreenPointToRay(new Vector2(1280, 360)).Origin);
+        camera.SizeAxis = axis;
+        _world.Screen.Width = width;
+        _world.Screen.Height = height;
+
+        AssertNear(new Vector3(right, 0, -9.7f), camera.ScreenPointToRay(new Vector2(width, height / 2f)).Origin);
+        AssertNear(new Vector3(0, top, -9.7f), camera.ScreenPointToRay(new Vector2(width / 2f, height)).Origin);
+        // The drawing matrices put the same points on the screen's edges.
+        var clip = Vector4.Transform(new Vector4(right, top, 0, 1), camera.ViewMatrix * camera.ProjectionMatrix);
+        Assert.Equal((1f, 1f), (MathF.Round(clip.X / clip.W, 4), MathF.Round(clip.Y / clip.W, 4)));
     }
 
     [Fact]

@@ -69,4 +69,53 @@ public sealed class LogTests : IDisposable
         Assert.Equal(["a", "c"], log.Infos);
         Assert.Equal(["b"], log.Warnings);
     }
+
+    public static TheoryData<string, string> Messages => new()
+    {
+        { "plain text", "plain text" },
+        { "two\nlines\r\n", "two\\nlines\\r\\n" },
+        { "tab\tbell\u0007esc\u001bdel\u007f", "tab\\tbell\\u0007esc\\u001Bdel\\u007F" },
+        { "c1\u0085 and\u2028separator", "c1\\u0085 and\\u2028separator" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void A_message_is_logged_on_one_line_with_its_control_characters_escaped(string message, string logged)
+    {
+        string path = _dir.Combine("rollway.log");
+        var memory = new MemoryLog();
+
+        new FileLog(path, TextWriter.Null).Warning(message);
+        memory.Error(message);
+
+        Assert.Equal("[warn] " + logged + "\n", File.ReadAllText(path));
+        Assert.Equal(["[error] " + logged], memory.Lines);
+        Assert.Equal([logged], memory.Errors);
+    }
+
+    [Fact]
+    public void A_lone_surrogate_is_escaped_and_a_pair_kept()
+    {
+        // Built here: a theory's data would lose the lone surrogate on its way to the test.
+        var memory = new MemoryLog();
+        memory.Warning("pair \U0001F600 kept, lone " + (char)0xD800 + " escaped");
+        Assert.Equal(["pair \U0001F600 kept, lone \\uD800 escaped"], memory.Warnings);
+    }
+
+    [Fact]
+    public void A_huge_message_is_cut_with_a_note_of_what_was_left_out()
+    {
+        var memory = new MemoryLog();
+        string url = "https://example.com/" + new string('a', 10_000_000);
+
+        memory.Info(url);
+        memory.Info(new string('\n', 5000));
+
+        string first = memory.Infos[0], second = memory.Infos[1];
+        Assert.StartsWith("https://example.com/aaa", first);
+        Assert.EndsWith($"... ({url.Length - 4000} more characters cut)", first);
+        Assert.InRange(first.Length, 4000, 4100);
+        Assert.StartsWith("\\n\\n", second);
+        Assert.EndsWith("... (3000 more characters cut)", second);
+    }
 }

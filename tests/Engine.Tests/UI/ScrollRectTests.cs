@@ -102,6 +102,17 @@ public class ScrollRectTests
         Assert.Equal(Math.Clamp(normalized, 0f, 1f), _list.VerticalNormalizedPosition, 3);
     }
 
+    [Theory]
+    [InlineData(2500f, 600f)]
+    [InlineData(-80f, 0f)]
+    [InlineData(250f, 250f)]
+    public void Content_placed_by_its_position_is_brought_back_within_the_limits(float placed, float expectedY)
+    {
+        _content.AnchoredPosition = new Vector2(0, placed);
+        _list.ClampContent();
+        Assert.Equal(expectedY, _content.AnchoredPosition.Y, 3);
+    }
+
     [Fact]
     public void Content_shorter_than_the_viewport_stays_at_the_top()
     {

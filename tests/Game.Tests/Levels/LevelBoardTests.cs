@@ -32,6 +32,32 @@ public class LevelBoardTests
         AssertHintSteps(play, card);
     }
 
+    /// <summary>The hand-made levels laid on a shared board, the board each stands on and the layer of its goal over the centre.</summary>
+    public static TheoryData<int, char, int> BoardLevels()
+    {
+        var levels = new TheoryData<int, char, int>();
+        foreach (var (first, last, board, goalLayer) in new[]
+                 { (66, 70, 'A', 2), (71, 75, 'B', 2), (76, 79, 'C', 2), (91, 93, 'A', 0), (94, 96, 'B', 0), (97, 100, 'C', 0) })
+            for (int level = first; level <= last; level++) levels.Add(level, board, goalLayer);
+        return levels;
+    }
+
+    /// <summary>
+    /// A level on a shared board has exactly that board's boxes, each once, and its goal over the empty centre;
+    /// the board's cells are written out here apart from the board files the game reads.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BoardLevels))]
+    public void A_level_on_a_shared_board_has_exactly_its_boards_boxes(int level, char board, int goalLayer)
+    {
+        Assert.EndsWith($"base boxes = board {board}.", ShippedLevels.Book.Text(level)!.Split('\n')[0].TrimEnd());
+        var play = PlayHarness.Boot(level);
+        var boxes = PositionsOf(play.World, "base_box");
+        Assert.Equal(boxes.Count, boxes.Distinct().Count());
+        Assert.Equal(GeneratedLevelTests.BoardCells(board).ToHashSet(), boxes.ToHashSet());
+        Assert.Equal(new[] { new Vector3(0, goalLayer, 0) }, PositionsOf(play.World, "base_goal"));
+    }
+
     private static void AssertBoard(PlayHarness play, StageData card)
     {
         var world = play.World;

@@ -19,7 +19,8 @@ public sealed record SolutionStep(SolutionAction Action, string Piece, Vector3 P
 }
 
 /// <summary>A parsed line of <see cref="LevelSolutionTable"/>.</summary>
-public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<SolutionStep> Steps, string? KnownFailure, string? EarlyGoalFail = null)
+public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<SolutionStep> Steps, string? KnownFailure, string? EarlyGoalFail = null,
+    string? QuickHands = null)
 {
     public IEnumerable<SolutionStep> BeforePlay => Steps.Where(s => s.When == null);
     public IEnumerable<SolutionStep> DuringRun => Steps.Where(s => s.When != null);
@@ -31,12 +32,13 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
         int level = int.Parse(head[0], CultureInfo.InvariantCulture);
         int turns = -1;
         var steps = new List<SolutionStep>();
-        string? known = null, early = null;
+        string? known = null, early = null, quick = null;
         foreach (var raw in head[1].Split(';').Select(s => s.Trim()))
         {
             Match m;
             if (raw.StartsWith("known failing: ", StringComparison.Ordinal)) known = raw["known failing: ".Length..];
             else if (raw.StartsWith("goal fails first: ", StringComparison.Ordinal)) early = raw["goal fails first: ".Length..];
+            else if (raw.StartsWith("quick hands: ", StringComparison.Ordinal)) quick = raw["quick hands: ".Length..];
             else if ((m = PassPattern().Match(raw)).Success)
             {
                 var cell = new Vector2(F(m.Groups[1].Value), F(m.Groups[2].Value));
@@ -59,7 +61,7 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
             else throw new FormatException($"level {level}: unknown step \"{raw}\"");
         }
         if (turns < 0) throw new FormatException($"level {level}: no turns=K");
-        return new LevelSolution(level, turns, steps, known, early);
+        return new LevelSolution(level, turns, steps, known, early, quick);
     }
 
     private static float F(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Rollway.Engine;
+using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
@@ -23,11 +24,33 @@ public class LevelSolutionTests
 
     public LevelSolutionTests(ITestOutputHelper output) { _output = output; }
 
-    public static TheoryData<string> Lines => new(LevelSolutionTable.Lines);
+    /// <summary>The frame rates every route is played at: the physics steps at a fixed rate whatever the frames do.</summary>
+    private static readonly int[] FrameRates = { 30, 60, 144 };
+
+    /// <summary>
+    /// A line marked "quick hands" times its run-time moves closer than a tap or a drag takes at the slowest rate
+    /// (each lasts a few frames, so twice as long at 30 frames a second as at 60): it is played from 60 up.
+    /// </summary>
+    private const int QuickHandsSlowestRate = 60;
+
+    public static TheoryData<string, int> Lines
+    {
+        get
+        {
+            var lines = new TheoryData<string, int>();
+            foreach (var line in LevelSolutionTable.Lines)
+            {
+                bool quick = LevelSolution.Parse(line).QuickHands != null;
+                foreach (var rate in FrameRates.Where(r => !quick || r >= QuickHandsSlowestRate)) lines.Add(line, rate);
+            }
+            return lines;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void The_hinted_route_passes_the_level(string line) => PlaysThrough(LevelSolution.Parse(line));
+    public void The_hinted_route_passes_the_level(string line, int framesPerSecond) =>
+        PlaysThrough(LevelSolution.Parse(line), frameTime: 1f / framesPerSecond);
 
     [Fact]
     public void Every_shipped_card_has_one_solution_line_and_every_line_a_card()
@@ -58,9 +81,27 @@ public class LevelSolutionTests
         PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
     }
 
-    private void PlaysThrough(LevelSolution solution, LevelCardBook? levels = null)
+    /// <summary>The last hand-made level, passed along its line, ends on the result scene, whose Next opens level 101: a drawn level.</summary>
+    [Fact]
+    public void Passing_level_100_along_its_line_leads_through_the_result_scene_to_a_generated_level_101()
     {
-        var play = PlayHarness.Boot(solution.Level, levels: levels);
+        var play = PlaysThrough(LevelSolution.Parse(LevelSolutionTable.Lines.Single(l => LevelSolution.Parse(l).Level == 100)));
+        play.Frames(1);
+        Assert.Equal(101, play.Main.stage_num);
+
+        play.Click(play.World.Objects.First(o => o.IsAlive && o.Name == "ButtonNextLevel"));
+        play.Frames(2);
+        Assert.Equal(PlayScene.Name, play.World.Scenes.ActiveScene);
+        Assert.Equal(101, play.Control.stage_num);
+        Assert.True(play.Control.random_condition, "level 101 was not drawn");
+        Assert.Contains(play.World.Objects, o => o.IsAlive && o.GetComponent<Stage101>() != null);
+        Assert.Equal(play.Control.random_star.Count, play.Stage.max_star_point);
+    }
+
+    /// <summary>Plays a line through to the result scene (or, for a line marked known failing, to its expected end).</summary>
+    private PlayHarness PlaysThrough(LevelSolution solution, LevelCardBook? levels = null, float frameTime = HeadlessHost.DefaultFrameTime)
+    {
+        var play = PlayHarness.Boot(solution.Level, levels: levels, frameTime: frameTime);
         var player = new Player(play);
 
         foreach (var step in solution.BeforePlay) player.Do(step);
@@ -73,15 +114,19 @@ public class LevelSolutionTests
         var trail = new StringBuilder();
         int frames = (int)(SecondsAllowed / play.Host.FrameTime);
         bool failedFirst = false;
+        // After "pass (x,z)" a move at that same cell waits until the ball has left it and come back.
+        Vector2? left = null;
         for (int f = 0; f < frames && !play.Control.PassStageOn && (!play.Control.FailStageOn || solution.EarlyGoalFail != null); f++)
         {
-            var ball = play.World.FindWithTag("ball");
+            var ball = play.World.FindWithTag(SceneTags.Ball);
             if (ball != null && f % 3 == 0) trail.Append(Trace(ball, f * play.Host.FrameTime, play.Health.hp));
             failedFirst |= play.Control.FailStageOn;
-            if (ball != null && pending.TryPeek(out var next) && Reached(ball, next.When!.Value))
+            if (ball != null && left is { } cell && !Reached(ball, cell)) left = null;
+            if (ball != null && pending.TryPeek(out var next) && next.When != left && Reached(ball, next.When!.Value))
             {
                 pending.Dequeue();
                 player.Do(next);
+                left = next.Action == SolutionAction.Pass ? next.When : null;
                 continue;
             }
             play.Frames(1);
@@ -93,7 +138,7 @@ public class LevelSolutionTests
         {
             Assert.False(play.Control.PassStageOn,
                 $"level {solution.Level} now passes: remove its mark \"known failing: {solution.KnownFailure}\" from the table");
-            return;
+            return play;
         }
         Assert.True(play.Control.PassStageOn, "the level did not pass; " + story);
         _output.WriteLine($"level {solution.Level} passed: health {play.Health.hp} of {play.Stage.max_hp}, mana {play.Mana.mp} of {play.Stage.max_mp}");
@@ -103,7 +148,10 @@ public class LevelSolutionTests
         Assert.Equal(play.Stage.max_star_point, play.Control.star_point);
         Assert.True(play.Health.Value > 0f, story);
         Assert.Equal(3, play.Main.star_num);
-        play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", 300, "the result scene");
+        // Waited by game time: the result scene comes the pass delay after the goal, whatever the frame rate.
+        int framesToResult = (int)MathF.Ceiling((StageControl.PassDelay + 1f) / play.Host.FrameTime);
+        play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", framesToResult, "the result scene");
+        return play;
     }
 
     private static bool Reached(GameObject ball, Vector2 cell)
@@ -146,23 +194,29 @@ public class LevelSolutionTests
 
         /// <summary>
         /// A screen point whose camera ray meets the object standing at <paramref name="at"/> first, found as a player
-        /// finds it: aim at the object, else at another spot of it, else orbit the camera and look again.
+        /// finds it: aim at the object, else at another spot of it, else orbit the camera and look again. The finger's
+        /// last small move (<see cref="Wobble"/>) must stay on the object too.
         /// </summary>
         private Vector2 Aim(Vector3 at, Func<GameObject, bool> isTarget)
         {
             var camera = Camera.Main(_play.World)!;
+            bool Meets(Vector2 p) =>
+                _play.World.Physics.Raycast(camera.ScreenPointToRay(p), out var hit, 1000f, tapRay: true) && isTarget(hit.GameObject);
             for (int attempt = 0; attempt < 18; attempt++)
             {
                 foreach (var offset in AimOffsets)
                 {
                     var p = _play.ScreenPointOf(at + offset);
                     if (!Reachable(at + offset)) continue;
-                    if (_play.World.Physics.Raycast(camera.ScreenPointToRay(p), out var hit, 1000f) && isTarget(hit.GameObject)) return p;
+                    if (Meets(p) && Meets(p + Wobble)) return p;
                 }
                 Orbit();
             }
             throw new Xunit.Sdk.XunitException($"no clear line of sight to {at} from any camera orbit");
         }
+
+        /// <summary>The finger's last small move before it comes to rest on the drop point.</summary>
+        private static readonly Vector2 Wobble = new(2f, 0f);
 
         private static readonly Vector3[] AimOffsets =
         {
@@ -215,7 +269,7 @@ public class LevelSolutionTests
             var support = SupportOf(step, entry.GetComponent<DragControl>()!.position_y);
             var to = Aim(TopOf(support), o => o == support);
             var before = _play.World.FindAllWithTag(step.Piece).ToHashSet();
-            DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : 4);
+            DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : QuickDragSteps);
             _play.Frames(1);
             var placed = _play.World.FindAllWithTag(step.Piece).Where(p => !before.Contains(p)).ToList();
             Assert.True(placed.Count == 1, $"{step}: {placed.Count} pieces placed; aimed at screen {to}, mana {_play.Mana.mp}");
@@ -272,7 +326,7 @@ public class LevelSolutionTests
             var host = _play.Host;
             host.Press(from);
             for (int i = 1; i <= steps; i++) host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
-            host.MovePointer(to + new Vector2(2f, 0f));
+            host.MovePointer(to + Wobble);
             host.MovePointer(to);
             host.Release(to);
         }
@@ -305,6 +359,12 @@ public class LevelSolutionTests
             if (tag != null) Assert.Equal(tag, target.Tag);
             return target;
         }
+
+        /// <summary>
+        /// Finger moves of a drag made while the ball rolls: a quick drag lasts the same game time (four moves at 60
+        /// frames a second) whatever the frame rate, as a player's hand does.
+        /// </summary>
+        private int QuickDragSteps => Math.Max(1, (int)MathF.Round(4f / 60f / _play.Host.FrameTime));
 
         private void PressRotate()
         {

@@ -24,6 +24,33 @@ public class BallRulesTests
         Assert.Equal(1, board.Play.OutZone.cnt); // not moving again since the report
     }
 
+    /// <summary>
+    /// In the air the ball falls with the physics engine's gravity and, on top of it, the game's extra gravity:
+    /// 20, or 3.5 while a lift has set the climbing flag.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 20f)]
+    [InlineData(true, 3.5f)]
+    public void In_the_air_the_ball_falls_with_the_engine_gravity_and_the_extra_gravity(bool climbing, float extra)
+    {
+        var board = new PieceBoard().Row(-3, -2).Boot();
+        board.Launch();
+        board.Ball!.Transform.Position = new Vector3(0, 30, 0); // in the open air
+        board.BallBody.Velocity = new Vector3(6, 0, 0);
+        board.Step();
+
+        float before = board.BallBody.Velocity.Y;
+        for (int i = 0; i < 10; i++)
+        {
+            board.BallRules.up_condition = climbing;
+            board.Step();
+        }
+
+        float perSecond = (before - board.BallBody.Velocity.Y) / (10 * board.World.Time.FixedDeltaTime);
+        Assert.Equal(extra - PieceTuning.EngineGravity.Y, perSecond, 2);
+        Assert.Equal(6f, board.BallBody.Velocity.X, 3);
+    }
+
     public static TheoryData<string, int> Landings => new()
     {
         { "base box", 1 },

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Engine;
 using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Pieces;
@@ -36,6 +37,39 @@ public class DirectionTagTests
         Assert.Equal(15f, departures[2], 2);
         Assert.True(arrivals[2] + 4f > 15f);
         Assert.True(board.BallBody.Velocity.X > 0);
+    }
+
+    /// <summary>
+    /// The boost leaves the ball slipping: 10 along the ground with the spin of 6. Friction takes the slip out at the
+    /// grip × the weight (0.5 × (20 extra + 14 of the engine's) = 17 per second squared, 0.34 per step) until the ball
+    /// rolls at (5 × 10 + 2 × 6) / 7. A contact grips with the larger of its two sides, so on ice the ball's own grip does it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boosted_ball_slips_to_rolling_at_the_rate_its_grip_and_its_weight_give(bool ice)
+    {
+        var board = Straight();
+        if (ice)
+        {
+            foreach (var box in board.World.FindAllWithTag(SceneTags.BaseBox))
+                foreach (var collider in box.GetComponentsInChildren<BoxCollider>()) collider.Friction = 0f;
+        }
+        board.Place(PieceKind.TagDirection, new Vector3(-1, 0.51f, 0));
+        board.Launch();
+        for (int i = 0; i < 60 && board.BallBody.Velocity.X < 7f; i++) board.Step();
+        Assert.Equal(10f, board.BallBody.Velocity.X, 3);
+
+        var speeds = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            board.Step();
+            speeds.Add(board.BallBody.Velocity.X);
+        }
+        board.Steps(10);
+
+        Assert.Equal([9.66f, 9.32f, 8.98f], speeds.Take(3).Select(v => MathF.Round(v, 3)));
+        Assert.InRange(board.BallBody.Velocity.X, 62f / 7f - 0.02f, 62f / 7f + 0.02f);
     }
 
     [Fact]
@@ -85,6 +119,20 @@ public class DirectionTagTests
         Assert.Equal(6f, v.Z, 1);
         Assert.Equal(0f, v.X, 3);
         Assert.Equal(1f, board.Ball!.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_tag_standing_a_hair_below_360_acts_as_one_at_0()
+    {
+        var board = new PieceBoard { StartPosition = new Vector3(4, 0.51f, 0), StartAngle = 0f }.Row(-6, 4).Boot();
+        var root = board.Place(PieceKind.TagDirection, new Vector3(1, 0.51f, 0), rootYaw: 179.95f);
+        Assert.InRange(PieceBoard.PartOf(root).Transform.EulerAngles.Y, 359.9f, 359.99f);
+        board.Launch();
+
+        for (int i = 0; i < 60 && board.Ball!.Transform.Position.X > 0f && board.BallBody.Velocity.X > -7f; i++) board.Step();
+
+        // Heading −x (yaw 0) with the ball already running −x: boosted from 6 to 10, not stopped as an odd yaw would be.
+        Assert.Equal(-10f, board.BallBody.Velocity.X, 2);
     }
 
     [Fact]

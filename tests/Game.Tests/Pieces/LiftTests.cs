@@ -31,8 +31,8 @@ public class LiftTests
         }
         Assert.True(climbed);
         Assert.Equal(MoveUpDown.MoveUp, board.BallRules.tag_ori);
-        // On the layer-1 top (1.5) with the ball's radius 0.4; with the full gravity it would have rolled back down.
-        Assert.Equal(1.9f, board.Ball!.Transform.Position.Y, 1);
+        // Rolling on the layer-1 top (1.5); with the full gravity it would have rolled back down.
+        Assert.Equal(1.5f + PieceTuning.BallRadius, board.Ball!.Transform.Position.Y, 1);
         Assert.False(board.BallRules.up_condition);
         Assert.Equal(board.Play.Health.max_hp, board.Play.Health.hp);
     }
@@ -48,7 +48,30 @@ public class LiftTests
             Assert.False(board.BallRules.up_condition);
         }
         Assert.Equal(MoveUpDown.MoveDown, board.BallRules.tag_ori);
-        Assert.Equal(0.9f, board.Ball!.Transform.Position.Y, 1);
+        Assert.Equal(0.5f + PieceTuning.BallRadius, board.Ball!.Transform.Position.Y, 1);
+    }
+
+    /// <summary>
+    /// A ball sped along a lane passes under a goal two layers up over an empty cell and climbs the lift that
+    /// begins at that cell's edge, as the lane under the goal of a shared board does: its top clears the goal's
+    /// lower edge and it comes out on the upper lane.
+    /// </summary>
+    [Fact]
+    public void A_ball_passing_under_a_goal_at_layer_2_climbs_the_lift_beside_it()
+    {
+        var board = new PieceBoard { StartPosition = new Vector3(-4, 0.51f, 0), StartAngle = 180f, Goal = new Vector3(-1, 2, 0) };
+        board.Row(-4, -2);
+        board.BaseBoxes.Add(new Vector3(0, 0, 0));
+        for (int x = 1; x <= 4; x++) board.BaseBoxes.Add(new Vector3(x, 1, 0));
+        board.Boot();
+        board.Place(PieceKind.TagDirection, new Vector3(-3, 0.51f, 0));
+        board.Place(PieceKind.TagDirection, new Vector3(-2, 0.51f, 0));
+        board.Place(PieceKind.MoveUpDown, new Vector3(0, 1, 0));
+        board.Launch();
+        var ball = board.Ball!;
+        for (int i = 0; i < 150 && ball.IsAlive && ball.Transform.Position.X < 2f; i++) board.Step();
+        Assert.True(ball.IsAlive && ball.Transform.Position.X >= 2f, $"the ball stopped at {ball.Transform.Position}");
+        Assert.Equal(1.5f + PieceTuning.BallRadius, ball.Transform.Position.Y, 1);
     }
 
     /// <summary>Met from the side near its low end, the ramp turns the ball off towards the low side: it neither climbs nor rides the lift.</summary>

@@ -56,8 +56,7 @@ public sealed class PlacementRig
     /// <summary>Drags the entry from the palette to the screen point of <paramref name="aim"/> (a world point on the support).</summary>
     public void Drag(string pieceTag, Vector3 aim)
     {
-        var from = Play.Host.ScreenPointOf(Entry(pieceTag));
-        Play.Host.Drag(from, Play.ScreenPointOf(aim));
+        Play.DragPieceTo(Entry(pieceTag), aim);
         Play.Host.Frame();
     }
 

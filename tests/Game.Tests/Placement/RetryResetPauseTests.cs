@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Audio;
+using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Placement;
@@ -99,5 +101,29 @@ public class RetryResetPauseTests
         rig.Play.Wait(1.2f);
         Assert.False(level.start_condition);
         Assert.All(popups, p => Assert.False(p.IsAlive));
+    }
+
+    [Fact]
+    public void The_pause_panel_shows_the_music_and_sound_switches_and_flips_them_without_writing_the_music_switch()
+    {
+        var rig = PlacementRig.Boot();
+        var data = rig.Play.Main.gameData;
+        data.sound_condition = 2;
+        var music = rig.World.FindWithTag(SceneTags.Main)!.GetComponent<AudioSource>()!;
+        (string, string) Shown(string name) =>
+            (rig.Ui("Pause " + name + " Caption").GetComponent<Text>()!.Content, rig.Ui("Pause " + name + " Picture").GetComponent<Image>()!.Sprite!);
+
+        rig.Press(rig.Ui("Pause Button"));
+        Assert.True(music.IsPlaying);
+        Assert.Equal(("Music on", "music_on"), Shown("Music"));
+        Assert.Equal(("Sound off", "sound_off"), Shown("Sound"));
+
+        rig.Press(rig.Ui("Pause Music"));
+        rig.Press(rig.Ui("Pause Sound"));
+
+        Assert.False(music.IsPlaying);
+        Assert.Equal(("Music off", "music_off"), Shown("Music"));
+        Assert.Equal(("Sound on", "sound_on"), Shown("Sound"));
+        Assert.Equal((1, 1), (data.music_condition, data.sound_condition));
     }
 }

@@ -144,6 +144,46 @@ public class SelectionTests
         Assert.True(GameObject.Exists(start));
     }
 
+    [Fact]
+    public void The_start_tag_is_never_deleted_even_when_a_delete_request_reaches_it()
+    {
+        var rig = PlacementRig.Boot();
+        var start = rig.Play.Stage.StartTags[0];
+        rig.Tap(start.Transform.Position + new Vector3(0, 0.05f, 0));
+        var part = rig.Control.target;
+        Assert.Equal(SceneTags.TagStart, part?.Tag);
+        Assert.False(rig.Interactable(rig.Control.ButtonDelete));
+        int mana = rig.Mana.mp;
+
+        // The button is off, but the handler may still be called: nothing may remove the start tag.
+        rig.Control.Delete();
+        rig.Play.Frames(2);
+
+        Assert.True(GameObject.Exists(start));
+        Assert.True(GameObject.Exists(part));
+        Assert.Equal(mana, rig.Mana.mp);
+        Assert.False(rig.Control.DeleteOn);
+    }
+
+    [Fact]
+    public void A_tap_on_the_ball_clears_the_selection()
+    {
+        var rig = PlacementRig.Boot();
+        var box = rig.Place(SceneTags.MoveBox, new Vector3(1, 0.5f, 0));
+        rig.Tap(new Vector3(1, 1f, -0.5f));
+        Assert.Same(box, rig.Control.target);
+
+        rig.Press(rig.Control.ButtonPlay);
+        var ball = rig.World.FindWithTag(SceneTags.Ball)!;
+        // The ball rests on the start tag until its launch: a ray through its centre meets it before the tag.
+        rig.Tap(ball.Transform.Position);
+
+        Assert.Null(rig.Control.target);
+        Assert.False(rig.Interactable(rig.Control.ButtonRotate));
+        Assert.False(rig.Interactable(rig.Control.ButtonDelete));
+        Assert.NotEqual(Color.Red, box.GetComponentInChildren<MeshRenderer>()!.Color);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

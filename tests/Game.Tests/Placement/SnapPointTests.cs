@@ -66,6 +66,31 @@ public class SnapPointTests
         Assert.Single(rig.TaggedParts(SceneTags.MoveBridge));
     }
 
+    /// <summary>
+    /// A bridge swung round by turning the bridge it hangs from stands a hair off its quarter turn. The side probes
+    /// run along the bottom face of the bridges at their layer and still meet it: a bridge dropped on the box beside
+    /// it hangs at the next free side rather than into it.
+    /// </summary>
+    [Fact]
+    public void A_bridge_swung_round_still_blocks_the_side_of_the_box_beside_it()
+    {
+        var level = new PlacementLevel();
+        level.BaseBoxes.Add(new Vector3(0, 0, -1));
+        var rig = PlacementRig.Boot(level);
+        rig.Place(SceneTags.MoveUpDown, BaseTop);
+        var hung = rig.Place(SceneTags.MoveBridge, BoxTop);
+        var swung = rig.Place(SceneTags.MoveBridge, hung.Transform.Position + new Vector3(0, 0.25f, 0));
+        rig.Tap(hung.Transform.Position + new Vector3(0, 0.25f, 0));
+        rig.Press(rig.Control.ButtonRotate);
+        rig.Press(rig.Control.ButtonRotate);
+        Assert.True(Vector3.Distance(new Vector3(1, 1.25f, -1), swung.Transform.Position) < 1e-4f, $"swung to {swung.Transform.Position}");
+        var box = rig.Place(SceneTags.MoveBox, new Vector3(0, 0.5f, -1));
+
+        var next = rig.Place(SceneTags.MoveBridge, box.Transform.Position + new Vector3(0, 0.5f, 0));
+
+        Assert.Equal(new Vector3(-1, 1.25f, -1), next.Transform.Position);
+    }
+
     [Fact]
     public void Moving_within_a_tenth_keeps_the_preview_and_the_next_cell_replaces_it()
     {

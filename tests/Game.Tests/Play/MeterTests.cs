@@ -71,6 +71,33 @@ public sealed class MeterTests
         Assert.Equal(expected.Y, popup.text.GetComponent<RectTransform>()!.AnchoredPosition.Y, 3);
     }
 
+    [Theory]
+    // a canvas point the placement rule would put the popup's centre on: the +MP, Hint, Skip, Pause and Play buttons, the middle
+    [InlineData(225f, 1052f)]
+    [InlineData(85f, 1040f)]
+    [InlineData(365f, 1070f)]
+    [InlineData(664f, 1224f)]
+    [InlineData(650f, 322f)]
+    [InlineData(360f, 640f)]
+    public void A_popup_and_its_rise_stay_clear_of_every_button_of_the_play_screen(float x, float y)
+    {
+        var play = PlayTestBoot.Level();
+        var popup = play.World.Instantiate(ObjectPaths.Cost, Vector3.Zero, Quaternion.Identity).GetComponent<CostEffect>()!;
+        var viewport = new Vector2(x / 720f, (y - 448f) / 896f);
+
+        popup.PlaceAtViewport(viewport, new Vector2(720f, 1280f));
+
+        var rect = popup.text.GetComponent<RectTransform>()!;
+        Assert.Equal(x - 360f, rect.AnchoredPosition.X, 3);
+        var buttons = play.World.Objects.Where(o => o.IsAlive && o.ActiveInHierarchy && o.GetComponent<Button>() != null)
+            .Select(o => (o.Name, Rect: o.GetComponent<RectTransform>()!.Rect)).ToList();
+        play.Frames(59);
+        var risen = rect.Rect;
+        var swept = Rect.FromCorners(risen.Min - new Vector2(0, 59 * CostEffect.RisePerFrame), risen.Max);
+        Assert.All(buttons, b => Assert.False(b.Rect.Overlaps(swept), $"the popup runs over {b.Name}"));
+        if (y == 640f) Assert.Equal(viewport.Y * 1280f * 0.7f - 0.15f * 1280f + 59 * CostEffect.RisePerFrame, rect.AnchoredPosition.Y, 2);
+    }
+
     [Fact]
     public void A_popup_rises_about_twelve_canvas_units_in_a_second_then_goes()
     {

@@ -53,15 +53,16 @@ public sealed class PlaySceneLayoutTests
     }
 
     [Fact]
-    public void The_camera_starts_at_the_rigs_default_orbit_looking_at_the_origin()
+    public void The_camera_starts_at_the_rigs_default_orbit_around_the_scenes_look_at_point()
     {
         var play = PlayTestBoot.Level();
         var camera = Camera.Main(play.World)!;
         float p = 45f * Angles.Deg2Rad, w = 20f * Angles.Deg2Rad;
-        var expected = new Vector3(-20f * MathF.Cos(p) * MathF.Sin(w), 20f * MathF.Sin(p), -20f * MathF.Cos(p) * MathF.Cos(w));
+        var offset = new Vector3(-20f * MathF.Cos(p) * MathF.Sin(w), 20f * MathF.Sin(p), -20f * MathF.Cos(p) * MathF.Cos(w));
+        var expected = PlaySceneBuilder.LookAtStart + offset;
 
         Assert.True(Vector3.Distance(expected, camera.Transform.Position) < 1e-3f);
-        Assert.True(Vector3.Distance(Vector3.Normalize(-expected), camera.Transform.Forward) < 1e-3f);
+        Assert.True(Vector3.Distance(Vector3.Normalize(-offset), camera.Transform.Forward) < 1e-3f);
     }
 
     [Fact]

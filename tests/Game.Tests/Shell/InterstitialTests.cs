@@ -1,4 +1,10 @@
+using System.Numerics;
 using Rollway.Engine.Ads;
+using Rollway.Engine.Services;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
 
@@ -101,5 +107,62 @@ public sealed class InterstitialTests
 
         Assert.True(shell.Ads!.BannerDisplayed);
         Assert.True(shell.Named("AdBanner").ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_card_with_its_x_over_the_pause_button_presses_nothing_beneath()
+    {
+        var (shell, x) = CardOverTheNextLevel(cardSeconds: 30f);
+        var pause = shell.Named("Pause Button").GetComponent<Button>()!;
+        var played = shell.Played.Count;
+
+        // Held for a few frames and wobbled a little, as a finger does, then let go.
+        shell.Host.Press(x);
+        shell.Host.MovePointer(x + new Vector2(2, 1));
+        Assert.NotEqual(pause.PressedColor, pause.Tint);
+        shell.Host.MovePointer(x);
+        shell.Host.Release(x);
+        shell.Host.Frames(3);
+
+        Assert.False(shell.Named("AdCard").ActiveSelf);
+        AssertNotPaused(shell);
+        Assert.Equal(played, shell.Played.Count);
+    }
+
+    [Fact]
+    public void A_press_on_the_card_that_outlasts_it_presses_nothing_when_let_go_over_the_pause_button()
+    {
+        var (shell, x) = CardOverTheNextLevel(cardSeconds: 0.3f);
+
+        shell.Host.Press(x);
+        shell.Host.RunUntil(() => !shell.Named("AdCard").ActiveSelf, 120, "the card to close by itself");
+        shell.Host.Release(x);
+        shell.Host.Frames(3);
+
+        AssertNotPaused(shell);
+    }
+
+    /// <summary>Level 1 passed with the counter past 5: Next loads level 2 and the card comes up over it; the card's X lies over Pause.</summary>
+    private static (ShellHarness Shell, Vector2 X) CardOverTheNextLevel(float cardSeconds)
+    {
+        var shell = ShellHarness.Boot(new MemoryPreferencesStore(), ads: new LocalAdsOptions(TimeSpan.Zero, cardSeconds, 30f));
+        shell.SettleAds();
+        shell.Main.stage_num = 1;
+        shell.Main.star_num = 3;
+        shell.Main.gameData.admobCnt = 6f;
+        shell.LoadScene(ShellScenes.Pass);
+        shell.Click("ButtonNextLevel");
+        Assert.True(shell.Ads!.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+        shell.Host.Frames(2);
+        Assert.True(shell.Named("AdCard").ActiveSelf);
+        var x = shell.Host.ScreenPointOf(shell.Named("ButtonAdClose"));
+        Assert.True(shell.Named("Pause Button").GetComponent<RectTransform>()!.ScreenRect.Contains(x), "the X lies over the Pause button");
+        return (shell, x);
+    }
+
+    private static void AssertNotPaused(ShellHarness shell)
+    {
+        Assert.False(shell.World.Find<StageControl>(SceneTags.StageControl).PanelPause.ActiveSelf);
+        Assert.Equal(1f, shell.World.Time.TimeScale);
     }
 }

@@ -42,8 +42,9 @@ public sealed class MenuTests
     [InlineData(37, 0, -118)]
     [InlineData(5, 0, -982)]
     [InlineData(4, 0, -1090)]
-    [InlineData(120, 0, 2042)]
     [InlineData(150, 1, 206)]
+    // Row 29 lies past the list's 25 rows: the list opens at its end, its last row at the bottom.
+    [InlineData(120, 0, 718)]
     public void Picking_a_world_shows_its_list_scrolled_to_the_reached_row_after_half_a_second(int reached, int world, float y)
     {
         var shell = Menu(reached);
@@ -52,7 +53,10 @@ public sealed class MenuTests
         shell.Click(Worlds[world]);
         shell.Wait(0.4f);
         Assert.True(panel.ActiveSelf);
+        var tile = shell.Named(Worlds[world]).GetComponent<Button>()!;
+        Assert.Equal(tile.PressedColor, tile.Tint);
         shell.Wait(0.2f);
+        Assert.False(tile.HoldPressedLook);
 
         Assert.False(panel.ActiveSelf);
         Assert.True(shell.Named("ButtonBack").ActiveSelf);
@@ -74,6 +78,37 @@ public sealed class MenuTests
         Assert.Equal(108f, buttons[0].GameObject.GetComponent<RectTransform>()!.Rect.Y - buttons[4].GameObject.GetComponent<RectTransform>()!.Rect.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(37)]
+    [InlineData(100)]
+    [InlineData(102)]
+    public void The_list_opens_within_its_content_showing_the_reached_level_and_a_wheel_step_keeps_it_covered(int reached)
+    {
+        var shell = Menu(reached);
+        shell.Click("Milk");
+        shell.Wait(0.6f);
+        var view = shell.Named("ScrollRectMilk").GetComponent<RectTransform>()!.Rect;
+        var content = shell.Named("ContentsMilk");
+        var buttons = content.Transform.Children;
+        var shown = buttons[Math.Min(reached, 100) - 1].GameObject.GetComponent<RectTransform>()!.Rect;
+
+        AssertCovers(content.GetComponent<RectTransform>()!.Rect, view);
+        Assert.True(view.Contains(shown.Min) && view.Contains(shown.Max), $"level {Math.Min(reached, 100)} lies outside the opened list");
+
+        // A wheel step down: at the list's end the content stays put, with no more than its padding under the last row.
+        shell.Host.MovePointer(shell.Host.ScreenPointOf(shell.Named("ScrollRectMilk")));
+        shell.Host.Wheel(-1f);
+        var moved = content.GetComponent<RectTransform>()!.Rect;
+        AssertCovers(moved, view);
+        Assert.True(buttons[^1].GameObject.GetComponent<RectTransform>()!.Rect.Y - moved.Y <= MenuLevelLists.TopPadding + 0.01f,
+            "the list's content runs on blank below its last row");
+    }
+
+    private static void AssertCovers(Rect content, Rect view) =>
+        Assert.True(content.Y <= view.Y + 0.01f && content.Y + content.Height >= view.Y + view.Height - 0.01f,
+            $"the content {content} leaves part of the list {view} blank");
+
     [Fact]
     public void Back_from_a_list_hides_it_and_brings_back_the_world_panel()
     {
@@ -94,6 +129,7 @@ public sealed class MenuTests
         var shell = Menu(250);
         shell.Click("Milk");
         shell.Click("White");
+        Assert.Equal((false, true), (shell.Named("Milk").GetComponent<Button>()!.HoldPressedLook, shell.Named("White").GetComponent<Button>()!.HoldPressedLook));
         shell.Wait(0.5f);
 
         Assert.True(ShellHarness.IsShown(shell.Named("ScrollRectWhite")));
@@ -108,6 +144,7 @@ public sealed class MenuTests
         var open = Worlds.Select(w => ShellHarness.IsInteractable(shell.Named(w))).ToArray();
 
         Assert.Equal(new[] { true, true, false, false, false, false }, open);
+        Assert.Equal(open.Select(o => !o), Worlds.Select(w => shell.Named(w).Transform.Find("ImageLock")!.GameObject.ActiveSelf));
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), shell.Named("White").GetComponent<Image>()!.Color);
         Assert.False(shell.Named("White").GetComponent<Rollway.Game.Core.Play.RotateEffect>()!.active);
     }

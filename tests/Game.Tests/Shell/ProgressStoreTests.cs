@@ -46,6 +46,22 @@ public sealed class ProgressStoreTests
         Assert.Equal(0, prefs.GetInt("star_num599"));
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    [InlineData(4.5f, 4.5f)]
+    public void An_ad_counter_that_is_not_a_finite_number_reads_as_zero(float stored, float read)
+    {
+        var prefs = new MemoryPreferencesStore();
+        prefs.SetInt("stage_num", 5);
+        prefs.SetFloat("admobCnt", stored);
+
+        var shell = ShellHarness.Boot(prefs);
+
+        Assert.Equal(read, shell.Main.gameData.admobCnt);
+    }
+
     [Fact]
     public void The_rating_total_is_the_sum_of_the_slots_whatever_was_stored()
     {

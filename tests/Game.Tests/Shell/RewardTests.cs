@@ -1,6 +1,8 @@
 using Rollway.Engine.Ads;
+using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
@@ -95,6 +97,27 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_game_stops_in_the_frame_the_ad_card_appears()
+    {
+        // The first load fails, so the card appears a second later from the waiting show, after the frame steps.
+        var shell = ShellHarness.Boot(new MemoryPreferencesStore(), startLevel: 7,
+            setup: w => ((LocalAdsProvider)w.Ads).FailNextLoads(LocalAdFormat.Rewarded, 1),
+            configured: w => PlainLevels.Register(w, 10f, 1, 2, 7, 8));
+        shell.SettleAds();
+        shell.Click("Mana Button");
+        Assert.Null(shell.Ads!.Showing);
+
+        for (int i = 0; i < 120 && shell.Ads.Showing == null; i++)
+        {
+            Assert.True(shell.Ads.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+            shell.Host.Frame();
+        }
+
+        Assert.NotNull(shell.Ads.Showing);
+        Assert.Equal(0f, shell.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Closing_before_the_countdown_ends_earns_nothing()
     {
         var shell = ShellHarness.BootLevel(7, ads: new LocalAdsOptions(TimeSpan.Zero, 0.1f, 5f));
@@ -109,17 +132,41 @@ public sealed class RewardTests
         Assert.Equal(1, shell.Reward.rewardType);
     }
 
-    [Fact]
-    public void A_reward_earned_after_the_play_scene_is_gone_is_dropped_with_a_log_line()
+    [Theory]
+    [InlineData(AdmobReward.RewardMana)]
+    [InlineData(AdmobReward.RewardHint)]
+    public void A_top_up_or_hint_earned_after_the_play_scene_is_gone_is_dropped_with_a_log_line(int reward)
     {
         var shell = ShellHarness.Boot();
-        shell.Reward.rewardType = 1;
+        shell.Reward.rewardType = reward;
         shell.Reward.rewardCon = true;
 
         shell.Host.Frame();
 
         Assert.Contains(shell.Log.Infos, l => l.Contains("dropped"));
-        Assert.Equal((0, 0, false), (shell.Reward.MPNum, shell.Reward.rewardType, shell.Reward.rewardCon));
+        Assert.Equal((0, 0, 0, false), (shell.Reward.MPNum, shell.Reward.hintNum, shell.Reward.rewardType, shell.Reward.rewardCon));
+    }
+
+    [Fact]
+    public void A_level_skip_earned_after_the_player_went_back_to_the_menu_still_launches_the_next_level()
+    {
+        var shell = ShellHarness.BootLevel(7);
+        shell.Main.gameData.stage_num = 7;
+        shell.Click("Skip Button");
+        shell.SettleAds();
+        Assert.NotNull(shell.Ads!.Showing);
+        shell.LoadScene(MenuScene.Name); // the player left the play scene while the ad was on screen
+
+        shell.Wait(0.2f);
+        shell.SettleAds();
+        shell.Click("ButtonAdClose");
+        shell.SettleAds();
+        shell.Host.Frames(2);
+
+        Assert.Equal("Stage", shell.Scene);
+        Assert.Equal((8, 8), (shell.Main.stage_num, shell.Main.gameData.stage_num));
+        Assert.Equal(8, shell.World.Prefs.GetInt("stage_num"));
+        Assert.Equal(8, shell.World.Find<StageControl>(SceneTags.StageControl).stage_num);
     }
 
     [Fact]

@@ -16,12 +16,15 @@ public sealed class SavedProgressFileTests
         File.WriteAllText(path, contents);
         var log = new MemoryLog();
 
-        var shell = ShellHarness.Boot(new FilePreferencesStore(path, log), log: log);
+        var store = new FilePreferencesStore(path, log);
+        var shell = ShellHarness.Boot(store, log: log);
 
         Assert.True(shell.Main.gameData.stage_num == 1, damage);
         Assert.Equal(0, shell.Main.gameData.star_num[0]);
-        Assert.Equal(contents, File.ReadAllText(path + ".bad"));
-        Assert.Contains(log.Warnings, w => w.Contains("damaged") && w.Contains(path + ".bad"));
+        Assert.StartsWith(path + ".", store.DamagedCopy);
+        Assert.EndsWith(".bad", store.DamagedCopy);
+        Assert.Equal(contents, File.ReadAllText(store.DamagedCopy!));
+        Assert.Contains(log.Warnings, w => w.Contains("damaged") && w.Contains(store.DamagedCopy!));
     }
 
     [Fact]

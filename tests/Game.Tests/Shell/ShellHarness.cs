@@ -48,7 +48,11 @@ public sealed class ShellHarness
                 new AdUnitSettings("rewarded", "test-rewarded")),
             new VersionCheckSettings(url, testMode));
 
-    /// <summary>Boots the menu; <paramref name="setup"/> runs before the game is configured; <paramref name="levels"/> replaces the shipped cards.</summary>
+    /// <summary>
+    /// Boots the menu; <paramref name="setup"/> runs before the game is configured; <paramref name="levels"/> replaces the
+    /// shipped cards. A hook that throws fails the test at once unless <paramref name="rethrowHookFailures"/> is off: then
+    /// it is only logged, as in the game's window.
+    /// </summary>
     public static ShellHarness Boot(
         IPreferencesStore? prefs = null,
         ShellSettings? settings = null,
@@ -61,7 +65,8 @@ public sealed class ShellHarness
         Action<World>? setup = null,
         Action<World>? configured = null,
         LevelCardBook? levels = null,
-        IRandomSource? random = null)
+        IRandomSource? random = null,
+        bool rethrowHookFailures = true)
     {
         log ??= new MemoryLog();
         var browser = new RecordingUrlLauncher();
@@ -72,7 +77,8 @@ public sealed class ShellHarness
             Web = web ?? new OfflineWebClient(),
             Ads = new LocalAdsProvider(ads ?? FastAds),
             Random = random ?? new SystemRandomSource(),
-        }));
+        }))
+        { RethrowHookFailures = rethrowHookFailures };
         setup?.Invoke(host.World);
         host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: startLevel, levels: levels, settings: settings ?? Settings()), configured));
         var harness = new ShellHarness(host, log, browser.Opened);

@@ -6,6 +6,8 @@ using Rollway.Engine.Tests.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
+using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
@@ -15,8 +17,8 @@ public sealed class WholeLoopTests
 {
     private const int RunFrames = 40 * 60;
 
-    private static ShellHarness Launch(string prefsPath) => ShellHarness.Boot(
-        new FilePreferencesStore(prefsPath, new MemoryLog()));
+    private static ShellHarness Launch(string prefsPath, LevelCardBook? levels = null) => ShellHarness.Boot(
+        new FilePreferencesStore(prefsPath, new MemoryLog()), levels: levels);
 
     private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>(SceneTags.StageControl);
 
@@ -71,5 +73,32 @@ public sealed class WholeLoopTests
         next.Wait(0.6f);
         var buttons = next.Named("ContentsMilk").Transform.Children.Select(t => t.GameObject.GetComponent<ButtonLurmoline>()!).ToList();
         Assert.Equal(new[] { false, false, false, true }, buttons.Take(4).Select(b => b.condition));
+    }
+
+    [Fact]
+    public void Next_after_the_last_level_there_is_logs_the_missing_level_and_returns_to_the_menu_at_every_launch()
+    {
+        using var dir = new TempDirectory();
+        string path = dir.Combine("prefs.txt");
+        // Only level 1 exists, as only 1 to 35 did before the next levels were written.
+        var levels = new LevelCardBook().Add(LevelCardBook.FileNameOf(1), ShippedLevels.Book.Text(1)!);
+        var shell = Launch(path, levels);
+        shell.Main.PlayGame(1);
+        shell.Host.Frames(2);
+        PlayUntilPassed(shell);
+
+        shell.Click("ButtonNextLevel");
+        shell.Host.Frames(3);
+
+        Assert.Equal("Main", shell.Scene);
+        Assert.Contains(shell.Log.Warnings, w => w.Contains("level 2 has no template"));
+        Assert.Single(shell.World.FindAllWithTag(SceneTags.Main));
+
+        var next = Launch(path, levels);
+        Assert.Equal(2, next.Main.gameData.stage_num);
+        next.Main.PlayGame(next.Main.gameData.stage_num);
+        next.Host.Frames(3);
+        Assert.Equal("Main", next.Scene);
+        Assert.Empty(next.Log.Errors);
     }
 }

@@ -23,12 +23,13 @@ public sealed class PlayHarness
     /// <summary>
     /// Boots into level <paramref name="level"/>. <paramref name="setup"/> runs after the game registered its scenes and
     /// templates (a test registers its own level template there). The world runs on <paramref name="services"/>, inert
-    /// stand-ins where none are given; the game ships its own cards unless <paramref name="levels"/> is given. The level's
-    /// start-ups have run when this returns.
+    /// stand-ins where none are given; the game ships its own cards unless <paramref name="levels"/> is given. Every frame
+    /// lasts <paramref name="frameTime"/>. The level's start-ups have run when this returns.
     /// </summary>
-    public static PlayHarness Boot(int level, Action<World>? setup = null, HostServices? services = null, LevelCardBook? levels = null)
+    public static PlayHarness Boot(int level, Action<World>? setup = null, HostServices? services = null, LevelCardBook? levels = null,
+        float frameTime = HeadlessHost.DefaultFrameTime)
     {
-        var host = new HeadlessHost(new World(services));
+        var host = new HeadlessHost(new World(services), frameTime);
         host.Boot(new ConfiguredRoot(new RollwayGame(startLevel: level, levels: levels), setup));
         var harness = new PlayHarness(host);
         host.Frame();
@@ -74,10 +75,14 @@ public sealed class PlayHarness
     /// on the cell for a few wobbling events before it lifts, as a player's does, so the preview made on arrival
     /// stands when it is released.
     /// </summary>
-    public void DragPiece(GameObject paletteEntry, Vector3 supportCentre, int steps = 12)
+    public void DragPiece(GameObject paletteEntry, Vector3 supportCentre, int steps = 12) =>
+        DragPieceTo(paletteEntry, supportCentre + new Vector3(0f, 0.5f, 0f), steps);
+
+    /// <summary>As <see cref="DragPiece"/>, to the screen point of any world point <paramref name="aim"/>.</summary>
+    public void DragPieceTo(GameObject paletteEntry, Vector3 aim, int steps = 12)
     {
         var from = Host.ScreenPointOf(paletteEntry);
-        var to = ScreenPointOf(supportCentre + new Vector3(0f, 0.5f, 0f));
+        var to = ScreenPointOf(aim);
         Host.Press(from);
         for (int i = 1; i <= steps; i++) Host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
         Host.MovePointer(to + new Vector2(1f, 0f));

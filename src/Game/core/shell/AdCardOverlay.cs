@@ -9,9 +9,8 @@ namespace Rollway.Game.Core.Shell;
 /// <summary>
 /// Draws the local ads over every scene: the banner strip along the bottom and the full-window card of an
 /// interstitial or rewarded ad with its countdown and close button. Runs the card's countdown in real time
-/// (it keeps going while the game is paused). While a card covers the window the game holds still, as a phone
-/// does under a full-screen ad: the time scale is 0 and comes back when the card closes. Does nothing with any
-/// other ads provider.
+/// (it keeps going while the game is paused); <see cref="AdCardHold"/> holds the game still under it. Does nothing
+/// with any other ads provider.
 /// </summary>
 public sealed class AdCardOverlay : Component
 {
@@ -24,8 +23,6 @@ public sealed class AdCardOverlay : Component
     public GameObject ButtonClose = null!;
     public GameObject Banner = null!;
 
-    private bool _holding;
-    private float _heldTimeScale = 1f;
     private Text _caption = null!;
     private (LocalAdFormat Format, float Seconds, bool RewardEarned)? _captioned;
 
@@ -62,7 +59,6 @@ public sealed class AdCardOverlay : Component
         var showing = local.Showing;
         Card.SetActive(showing != null);
         if (showing != null) ShowCaption(showing);
-        HoldWhileShowing(showing != null);
     }
 
     // The caption changes once a second at most: it is written only when what it says changes.
@@ -72,22 +68,6 @@ public sealed class AdCardOverlay : Component
         if (_captioned == said) return;
         _captioned = said;
         _caption.Content = Caption(said.Format, said.Seconds, said.RewardEarned);
-    }
-
-    private void HoldWhileShowing(bool showing)
-    {
-        if (showing)
-        {
-            // A scene loaded under the card sets the time scale back to 1: that is the scale to return to.
-            if (!_holding || Time.TimeScale != 0f) _heldTimeScale = Time.TimeScale;
-            _holding = true;
-            Time.TimeScale = 0f;
-        }
-        else if (_holding)
-        {
-            _holding = false;
-            Time.TimeScale = _heldTimeScale;
-        }
     }
 
     private void CloseClicked()

@@ -163,6 +163,12 @@ public sealed class AdmobReward : Component
     private void ApplyReward(int type)
     {
         if (type is not (RewardMana or RewardHint or RewardSkip)) return;
+        // The skip needs only the app object: a reward earned after the player left the play scene still counts.
+        if (type == RewardSkip)
+        {
+            SkipLevel();
+            return;
+        }
         var controlObject = FindWithTag(SceneTags.StageControl);
         var stageObject = FindWithTag(SceneTags.Stage);
         if (controlObject == null || stageObject == null)
@@ -172,27 +178,29 @@ public sealed class AdmobReward : Component
         }
         var control = controlObject.GetComponent<StageControl>()!;
         var stage = stageObject.GetComponent<Stage>()!;
-        switch (type)
+        if (type == RewardMana)
         {
-            case RewardMana:
-                MPNum += 1;
-                var meter = PlayLookups.ManaMeter(World)!;
-                meter.max_mp += 20;
-                meter.reset_mp();
-                if (MPNum == stage.hint_mp) control.HideMP();
-                break;
-            case RewardHint:
-                hintNum += 1;
-                stage.setHint();
-                if (hintNum == stage.max_hint) control.HideHint();
-                break;
-            case RewardSkip:
-                var main = GetComponent<MainControl>()!;
-                main.stage_num += 1;
-                if (main.gameData.stage_num < main.stage_num) main.gameData.stage_num = main.stage_num;
-                main.PlayGame(main.stage_num);
-                main.SaveGameData();
-                break;
+            MPNum += 1;
+            var meter = PlayLookups.ManaMeter(World)!;
+            meter.max_mp += 20;
+            meter.reset_mp();
+            if (MPNum == stage.hint_mp) control.HideMP();
         }
+        else
+        {
+            hintNum += 1;
+            stage.setHint();
+            if (hintNum == stage.max_hint) control.HideHint();
+        }
+    }
+
+    /// <summary>The level skip: the next level becomes current (and reached, when it is beyond it) and is launched.</summary>
+    private void SkipLevel()
+    {
+        var main = GetComponent<MainControl>()!;
+        main.stage_num += 1;
+        if (main.gameData.stage_num < main.stage_num) main.gameData.stage_num = main.stage_num;
+        main.PlayGame(main.stage_num);
+        main.SaveGameData();
     }
 }

@@ -53,7 +53,9 @@ public sealed class MainControl : Component
         gameData.stage_num = prefs.GetInt(ProgressKeys.ReachedLevel);
         gameData.sound_condition = prefs.GetInt(ProgressKeys.Sound);
         gameData.music_condition = prefs.GetInt(ProgressKeys.Music);
-        gameData.admobCnt = prefs.GetFloat(ProgressKeys.AdCounter);
+        // A counter that is not a number (NaN would never pass 5) reads as 0, as an absent one does.
+        float adCounter = prefs.GetFloat(ProgressKeys.AdCounter);
+        gameData.admobCnt = float.IsFinite(adCounter) ? adCounter : 0f;
         for (int i = 0; i < GameData.Slots; i++) gameData.star_num[i] = prefs.GetInt(ProgressKeys.Rating(i));
         gameData.star_total = gameData.SumOfRatings();
     }

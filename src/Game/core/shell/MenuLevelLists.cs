@@ -7,7 +7,8 @@ namespace Rollway.Game.Core.Shell;
 /// <summary>
 /// The six level lists of the menu: scroll views (siblings in world order, nothing before them) whose content
 /// holds 100 level buttons, four to a row, 108 units apart, so that an anchored position of (0, −1090) shows the
-/// first row at the top and each further 108 units one row further down.
+/// first row at the top and each further 108 units one row further down. The content ends a padding below the last
+/// row, so a list scrolled to its end shows the last rows and nothing blank under them.
 /// </summary>
 internal static class MenuLevelLists
 {
@@ -16,8 +17,16 @@ internal static class MenuLevelLists
     public static readonly Vector2 ButtonSize = new(150, 96);
     public const float ColumnPitch = 170f;
 
-    /// <summary>Content tall enough that the top row sits at the viewport's top when the content is at y = −1090.</summary>
-    public static readonly Vector2 ContentSize = new(680, ViewportSize.Y - 2 * PanelLurmoline.TopRowPosition);
+    /// <summary>The rows and a padding above the first and below the last.</summary>
+    public static readonly Vector2 ContentSize = new(680,
+        2 * TopPadding + (PanelLurmoline.LevelsPerWorld / PanelLurmoline.ButtonsPerRow - 1) * PanelLurmoline.RowPitch + ButtonSize.Y);
+
+    /// <summary>
+    /// The point of the viewport the content's centre is placed from, as a fraction of the viewport's height: chosen so
+    /// that the content's top meets the viewport's top at the anchored position −1090.
+    /// </summary>
+    public static readonly float ContentAnchorY =
+        (ViewportSize.Y - PanelLurmoline.TopRowPosition - ContentSize.Y / 2) / ViewportSize.Y;
 
     public static readonly Color StarColor = new(1f, 0.85f, 0.2f);
 
@@ -32,7 +41,7 @@ internal static class MenuLevelLists
         {
             var view = ui.Element("ScrollRect" + WorldNames[w], parent, RectLayout.At(new Vector2(0.5f, 0.5f), Vector2.Zero, ViewportSize));
             var content = ui.Element("Contents" + WorldNames[w], view.Transform,
-                RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(0, PanelLurmoline.TopRowPosition), ContentSize));
+                RectLayout.At(new Vector2(0.5f, ContentAnchorY), new Vector2(0, PanelLurmoline.TopRowPosition), ContentSize));
             view.AddComponent(new ScrollRect { Content = content.GetComponent<RectTransform>(), Horizontal = false });
             // A transparent backing so a drag anywhere in the list scrolls it.
             view.AddComponent(new Image { Color = Color.Clear });

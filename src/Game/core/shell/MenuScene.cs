@@ -74,7 +74,10 @@ public static class MenuScene
             var obj = ui.Button(MenuLevelLists.WorldNames[w], worlds.Transform, RectLayout.At(new Vector2(0.5f, 0.5f), position, new Vector2(260, 200)),
                 MenuLevelLists.WorldNames[w], worldButton, sounds.PlaySoundEatLurmoline);
             obj.GetComponent<Button>()!.OnClick += () => panel.clickLurmoline(obj);
-            obj.AddComponent(new LurmolineControl { open_stage_num = OpenStageNum(w) });
+            // The lock sits under the name, in the tile's lower part.
+            var padlock = ui.Picture("ImageLock", obj.Transform, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(56, 56)),
+                "lock", ShellLook.Title, raycastTarget: false);
+            obj.AddComponent(new LurmolineControl { open_stage_num = OpenStageNum(w), ImageLock = padlock });
             obj.AddComponent<RotateEffect>();
             obj.AddComponent<ScaleEffect>();
         }
@@ -87,8 +90,11 @@ public static class MenuScene
     {
         var obj = ui.Dialog("PanelSetting", canvas, new Vector2(600, 520), Color.White, out var box);
 
-        AddSwitchButton<ButtonMusic>(ui, box, "ButtonMusic", -130, "music_on", panel.clickButtonSettingMusic, sounds);
-        AddSwitchButton<ButtonSound>(ui, box, "ButtonSound", 130, "sound_on", panel.clickButtonSound, sounds);
+        ui.Label("TextSetting", box, RectLayout.At(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(560, 70)), "Settings", 48f, ShellLook.Title);
+        AddSwitchButton<ButtonMusic>(ui, box, "ButtonMusic", -130, Switches.MusicOnPicture, panel.clickButtonSettingMusic, sounds);
+        AddSwitchButton<ButtonSound>(ui, box, "ButtonSound", 130, Switches.SoundOnPicture, panel.clickButtonSound, sounds);
+        ui.Label("TextMusic", box, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(-130, -70), new Vector2(200, 44)), "Music", 32f, Color.Black);
+        ui.Label("TextSound", box, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(130, -70), new Vector2(200, 44)), "Sound", 32f, Color.Black);
 
         ui.Button("ButtonSettingBack", box, RectLayout.At(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(240, 100)),
             "Close", ShellLook.Button, sounds.PlaySoundButton, panel.clickButtonSettingBack);
@@ -100,7 +106,7 @@ public static class MenuScene
     private static void AddSwitchButton<TImage>(UiBuilder ui, Transform box, string name, float x, string sprite, Action flip, MainSoundControl sounds)
         where TImage : SwitchButton, new()
     {
-        var obj = ui.Button(name, box, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(x, 60), new Vector2(200, 200)),
+        var obj = ui.Button(name, box, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(x, 60), new Vector2(180, 180)),
             null, ShellLook.Button with { Sprite = sprite }, sounds.PlaySoundButton, flip);
         var image = obj.AddComponent<TImage>();
         obj.GetComponent<Button>()!.OnClick += image.ChangeImage;

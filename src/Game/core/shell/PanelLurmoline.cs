@@ -7,7 +7,7 @@ namespace Rollway.Game.Core.Shell;
 
 /// <summary>
 /// The menu controller on the world panel: the switch from a picked world to its level list (0.5 s after the
-/// pick, scrolled to the reached level's row), Back, the settings panel with the music and sound switches,
+/// pick, scrolled to the reached level's row within the list), Back, the settings panel with the music and sound switches,
 /// level launch and the quit and update dialogs.
 /// </summary>
 public sealed class PanelLurmoline : Component
@@ -40,6 +40,9 @@ public sealed class PanelLurmoline : Component
     /// <summary>The store-listing page the update dialog's Yes opens.</summary>
     public string url = "";
 
+    // The world tile picked last: it keeps its pressed look while the switch waits.
+    private Button? _pickedTile;
+
     /// <summary>Where a world's level list is scrolled to show the row of the reached level.</summary>
     public static Vector2 ScrollPosition(int reachedLevel, int world)
     {
@@ -51,6 +54,7 @@ public sealed class PanelLurmoline : Component
     {
         num = button.Transform.GetSiblingIndex();
         condition = 1;
+        HoldPicked(button.GetComponent<Button>());
     }
 
     protected override void Update()
@@ -59,10 +63,13 @@ public sealed class PanelLurmoline : Component
         time += Time.DeltaTime;
         if (time <= SwitchDelay) return;
         GameObject.SetActive(false);
+        HoldPicked(null);
         if (LevelListOf(num) is (var list, var contents) && list != null && contents != null)
         {
             list.Transform.LocalScale = Vector3.One;
             contents.GetComponent<RectTransform>()!.AnchoredPosition = ScrollPosition(Main().gameData.stage_num, num);
+            // A reached row past the list's end (or before it) would open the list scrolled off its content.
+            list.GetComponent<ScrollRect>()?.ClampContent();
         }
         ButtonBack.SetActive(true);
         condition = 2;
@@ -103,13 +110,20 @@ public sealed class PanelLurmoline : Component
     /// <summary>Opens the store page, but only an absolute https address.</summary>
     public void clickButtonUpdateYes()
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps)
-            World.App.OpenUrl(uri.AbsoluteUri);
+        if (VersionCheckSettings.IsHttpsAddress(url))
+            World.App.OpenUrl(url);
         else
             World.Log.Warning($"the store page address \"{url}\" is not an absolute https address; not opened");
     }
 
     public void clickButtonUpdateNo() => FindWithTag(SceneTags.UpdateDialog)!.Transform.LocalScale = Vector3.Zero;
+
+    private void HoldPicked(Button? tile)
+    {
+        if (_pickedTile != null) _pickedTile.HoldPressedLook = false;
+        _pickedTile = tile;
+        if (tile != null) tile.HoldPressedLook = true;
+    }
 
     private MainControl Main() => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
 

@@ -32,7 +32,11 @@ public sealed class ShellSettings : IWorldSystem
     public static ShellSettings Of(World world) =>
         world.GetSystem<ShellSettings>() ?? throw new InvalidOperationException("the world has no settings: the game root was not configured");
 
-    /// <summary>Reads a settings file; a missing or unreadable one is reported and gives empty ids with the version check off.</summary>
+    /// <summary>
+    /// Reads a settings file. Any failure to read it (missing, unreadable, not the expected JSON, text that is not
+    /// valid Unicode) is reported in one warning and gives empty ids with the version check off. A store page that
+    /// is not an https address is refused with one warning: the version check is then off and the ads keep their ids.
+    /// </summary>
     public static ShellSettings Load(string path, ILog log)
     {
         string json;
@@ -40,15 +44,27 @@ public sealed class ShellSettings : IWorldSystem
         {
             json = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             log.Warning($"cannot read the settings file {path}: {e.Message}; ads have no ids and the version check is off");
             return None;
         }
-        if (TryParse(json, out var settings, out var problem)) return settings;
-        log.Warning($"the settings file {path} is not usable ({problem}); ads have no ids and the version check is off");
-        return None;
+        if (!TryParse(json, out var settings, out var problem))
+        {
+            log.Warning($"the settings file {path} is not usable ({problem}); ads have no ids and the version check is off");
+            return None;
+        }
+        if (!IsFetchable(settings.VersionCheck))
+        {
+            log.Warning($"the settings file {path} names the store page \"{settings.VersionCheck.Url}\", which is not an https address; the version check is off");
+            return new ShellSettings(settings.Ads, VersionCheckSettings.None);
+        }
+        return settings;
     }
+
+    /// <summary>The version check fetches only https pages; an empty address with the check switched off asks for nothing.</summary>
+    private static bool IsFetchable(VersionCheckSettings check) =>
+        (check.Url.Length == 0 && check.IsTestMode) || VersionCheckSettings.IsHttpsAddress(check.Url);
 
     public static bool TryParse(string json, out ShellSettings settings, out string problem)
     {
@@ -65,7 +81,8 @@ public sealed class ShellSettings : IWorldSystem
             problem = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        // A string holding a lone surrogate escape ("\ud800") parses but cannot be read as text: InvalidOperationException.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
         {
             problem = e.Message;
             return false;

@@ -5,7 +5,7 @@ using Rollway.Engine.UI;
 
 namespace Rollway.Game.Core.Play;
 
-/// <summary>A cost popup: "-" and the amount, rising for one second.</summary>
+/// <summary>A cost popup: "-" and the amount, rising for one second, clear of the interface's buttons.</summary>
 public sealed class CostEffect : Component
 {
     public static readonly Color ManaColor = new(0f, 163f / 255f, 230f / 255f, 1f);
@@ -16,6 +16,12 @@ public sealed class CostEffect : Component
 
     /// <summary>Seconds of frame time the popup lives.</summary>
     public const float Lifetime = 1f;
+
+    /// <summary>Canvas units kept free above the popup for its rise: a second's at 60 frames a second, and some to spare.</summary>
+    public const float RiseAllowance = 16f;
+
+    /// <summary>Canvas units between a popup moved out of a button's way and the button.</summary>
+    public const float ButtonGap = 6f;
 
     public GameObject text = null!;
     public float time;
@@ -34,7 +40,8 @@ public sealed class CostEffect : Component
 
     /// <summary>
     /// Places the text for an object seen at <paramref name="viewport"/> (0..1) on a canvas of <paramref name="canvasSize"/>:
-    /// anchored position (vx·W − W/2, vy·H·0.7 − 0.15·H).
+    /// anchored position (vx·W − W/2, vy·H·0.7 − 0.15·H), then, where that would put it or its rise on a button, just
+    /// below the button (one in the upper half of the canvas) or just above it (one in the lower half).
     /// </summary>
     public void PlaceAtViewport(Vector2 viewport, Vector2 canvasSize)
     {
@@ -42,6 +49,27 @@ public sealed class CostEffect : Component
         if (rect == null) return;
         float w = canvasSize.X, h = canvasSize.Y;
         rect.AnchoredPosition = new Vector2(viewport.X * w - 0.5f * w, viewport.Y * h * 0.7f - 0.15f * h);
+        KeepClearOfButtons(rect, h);
+    }
+
+    // Every canvas shares the reference size, so the buttons' rectangles and the text's compare in canvas units.
+    private void KeepClearOfButtons(RectTransform rect, float canvasHeight)
+    {
+        var drawn = new List<RectTransform>();
+        UiDrawOrder.Collect(World, drawn);
+        var buttons = drawn.Where(rt => rt.GetComponent<Button>() is { IsActiveAndEnabled: true }).Select(rt => rt.Rect).ToList();
+        for (int moves = 0; moves <= buttons.Count; moves++)
+        {
+            var r = rect.Rect;
+            var swept = new Rect(r.X, r.Y, r.Width, r.Height + RiseAllowance);
+            int hit = buttons.FindIndex(b => b.Overlaps(swept));
+            if (hit < 0) return;
+            var b = buttons[hit];
+            float shift = b.Center.Y > canvasHeight / 2
+                ? b.Y - ButtonGap - (swept.Y + swept.Height)
+                : b.Y + b.Height + ButtonGap - swept.Y;
+            rect.AnchoredPosition += new Vector2(0f, shift);
+        }
     }
 
     protected override void Update()

@@ -49,6 +49,15 @@ public static class PieceTuning
     /// <summary>Grip of blocks and pieces (a contact takes the larger of its two sides).</summary>
     public const float BlockFriction = 0.5f;
 
+    /// <summary>
+    /// How far the ball may sink into a gap and still roll out over the far edge: while its centre stays half its
+    /// radius above a block's top face it is carried onto the face. Many boards leave single cells empty (stars
+    /// hang over them) for the ball to cross; a sharp far edge threw a ball at 12.5 back up at 5 and cut it to 8,
+    /// so after two or three gaps it fell into the next one. A ball too slow to clear the gap sinks deeper and
+    /// still meets the edge.
+    /// </summary>
+    public const float BallTopEdgeLanding = 0.5f;
+
     /// <summary>Half the width of a floor tag's volume across its cell.</summary>
     public const float TagHalfWidth = 0.35f;
 
@@ -68,17 +77,36 @@ public static class PieceTuning
     public static readonly Vector3 BridgeVolumeSize = new(1f, 1.3f, 1f);
     public static readonly Vector3 BridgeVolumeCenter = new(0f, 0.4f, 0f);
 
+    /// <summary>
+    /// A bridge's ray-only skirt: the slab and a little below it. Placement probes sideways from a neighbour's
+    /// reference point, which for a bridge or a lift lies on the slab's bottom face; a probe along that face would
+    /// graze a bridge beside it and miss it, and a second bridge would be hung into the first.
+    /// </summary>
+    public static readonly Vector3 BridgeProbeSize = new(1f, 0.6f, 1f);
+    public static readonly Vector3 BridgeProbeCenter = new(0f, -0.05f, 0f);
+
     /// <summary>A lift's volume: the ramp's cell and the ball riding up its slope.</summary>
     public static readonly Vector3 LiftVolumeSize = new(1f, 1.8f, 1f);
     public static readonly Vector3 LiftVolumeCenter = new(0f, 0.4f, 0f);
 
     /// <summary>
-    /// The goal's volume: the block's top face and 0.7 above it, a little inside the cell's edges. A ball rolling
-    /// onto the goal meets it before its centre reaches the cell's edge; a ball dropping onto a lower goal meets it
-    /// while still 0.6 above the face, before the landing, so the goal's surface tag spares it the landing damage.
+    /// The goal's volume: the block's top face and 0.7 above it, the full width of its cell. A ball rolling onto the
+    /// goal meets it as it reaches the cell's edge, and one rolling along a neighbouring cell (1 from the goal's
+    /// centre) does not; a ball dropping onto a lower goal meets it while still 0.6 above the face, before the
+    /// landing, so the goal's surface tag spares it the landing damage. A lift met from the side turns a ball into
+    /// the goal's cell across its corner (level 94: turned aside by 1.3 from 6, it passed 0.83 from the goal's
+    /// centre, which a volume 0.8 wide missed by 0.13).
     /// </summary>
-    public static readonly Vector3 GoalVolumeSize = new(0.8f, 0.9f, 0.8f);
+    public static readonly Vector3 GoalVolumeSize = new(1f, 0.9f, 1f);
     public static readonly Vector3 GoalVolumeCenter = new(0f, 0.6f, 0f);
+
+    /// <summary>
+    /// The goal's solid: the block's upper part, its top face where the block's is. A ball that passes under a goal
+    /// at layer 2 and climbs the lift beside it (levels 66 to 68) met the block's lower edge with its top on the
+    /// ramp's first half unit and stopped dead; the lower part of the block is left to the look.
+    /// </summary>
+    public static readonly Vector3 GoalSolidSize = new(1f, 0.8f, 1f);
+    public static readonly Vector3 GoalSolidCenter = new(0f, 0.1f, 0f);
 
     public const float StarRadius = 0.3f;
 }

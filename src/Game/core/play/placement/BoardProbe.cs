@@ -29,8 +29,11 @@ internal static class BoardProbe
         return false;
     }
 
-    /// <summary>An unlimited ray from the main camera through a screen point; nothing is hit when there is no camera.</summary>
-    public static bool FromScreen(World world, Vector2 screenPoint, out Ray ray, out RaycastHit hit)
+    /// <summary>
+    /// An unlimited ray from the main camera through a screen point; nothing is hit when there is no camera. A
+    /// <paramref name="tap"/>'s ray also meets what answers taps only (the ball); a drag's passes through it.
+    /// </summary>
+    public static bool FromScreen(World world, Vector2 screenPoint, bool tap, out Ray ray, out RaycastHit hit)
     {
         var camera = Camera.Main(world);
         if (camera == null)
@@ -40,6 +43,6 @@ internal static class BoardProbe
             return false;
         }
         ray = camera.ScreenPointToRay(screenPoint);
-        return world.Physics.Raycast(ray, out hit);
+        return world.Physics.Raycast(ray, out hit, tapRay: tap);
     }
 }

@@ -29,7 +29,7 @@ public sealed class DragMain : Component
     public void Drag(PointerEventData eventData)
     {
         onDrag = true;
-        if (!BoardProbe.FromScreen(World, eventData.Position, out ray, out hit))
+        if (!BoardProbe.FromScreen(World, eventData.Position, tap: false, out ray, out hit))
         {
             onStage = 2;
             return;

@@ -86,6 +86,9 @@ public sealed partial class StageControl : Component
     public bool bridgeOn270;
     public Color ori_color;
 
+    // Set when the level has no template and the menu is loading instead: the frame steps do nothing meanwhile.
+    private bool _leaving;
+
     /// <summary>Seconds after reaching the goal before the result scene loads.</summary>
     public const float PassDelay = 2f;
 
@@ -107,6 +110,15 @@ public sealed partial class StageControl : Component
         stage_num = main.stage_num;
         main.SaveGameData();
 
+        if (!World.Templates.Has(LevelPath))
+        {
+            // A level number the game has no level for (one not built yet): back to the menu rather than a broken scene.
+            World.Log.Warning($"level {stage_num} has no template at \"{LevelPath}\"; back to the menu");
+            _leaving = true;
+            World.Scenes.Load(ShellScenes.Menu);
+            return;
+        }
+
         stage = CreateLevelInstance();
         TextLevel.GetComponent<Text>()!.Content = "Level " + stage_num;
 
@@ -125,6 +137,7 @@ public sealed partial class StageControl : Component
 
     protected override void Update()
     {
+        if (_leaving) return;
         float dt = Time.DeltaTime;
         adtime = MathF.Min(adtime + dt, AdTimeCap);
         var health = HpMeterByTag;

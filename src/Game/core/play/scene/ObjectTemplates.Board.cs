@@ -45,7 +45,7 @@ public static partial class ObjectTemplates
     private static GameObject BuildBaseGoal(World world)
     {
         var goal = Root(world, "Goal", SceneTags.BaseGoal);
-        Solid(goal, Vector3.One);
+        Solid(goal, PieceTuning.GoalSolidSize, PieceTuning.GoalSolidCenter);
         Volume(goal, PieceTuning.GoalVolumeSize, PieceTuning.GoalVolumeCenter, takesRays: false);
         Look(goal, Shape.Box, WorldPalette.Milk.Goal, mark: Mark.Chequer, outline: true);
         goal.AddComponent(new WorldTint { part = WorldTint.Part.Goal });

@@ -14,8 +14,8 @@ public static partial class ObjectTemplates
     /// <summary>A piece's template, built the way its kind is made; its name, tag and mark come from its row.</summary>
     private static GameObject BuildPiece(World world, PieceFacts piece) => piece.Kind switch
     {
-        PieceKind.MoveBox => BuildBlock<MoveBox>(world, piece, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter),
-        PieceKind.MoveBridge => BuildBlock<MoveBridge>(world, piece, PieceTuning.BridgeSlabSize, PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter),
+        PieceKind.MoveBox => BuildBlock<MoveBox>(world, piece, Vector3.One, PieceTuning.BoxVolumeSize, PieceTuning.BoxVolumeCenter, out _),
+        PieceKind.MoveBridge => BuildMoveBridge(world, piece),
         PieceKind.MoveUpDown => BuildMoveUpDown(world, piece),
         PieceKind.TagDirection => BuildTagDirection(world, piece),
         PieceKind.TagLanding => BuildFloorTag<TagLanding>(world, piece),
@@ -32,12 +32,24 @@ public static partial class ObjectTemplates
         return part;
     }
 
-    /// <summary>A block piece (box or bridge): a solid slab of <paramref name="size"/> with its trigger volume, and its component.</summary>
-    private static GameObject BuildBlock<T>(World world, PieceFacts piece, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter)
+    /// <summary>A bridge: a block piece with a ray-only skirt under its slab that placement probes meet.</summary>
+    private static GameObject BuildMoveBridge(World world, PieceFacts piece)
+    {
+        var root = BuildBlock<MoveBridge>(world, piece, PieceTuning.BridgeSlabSize, PieceTuning.BridgeVolumeSize, PieceTuning.BridgeVolumeCenter, out var part);
+        Volume(part, PieceTuning.BridgeProbeSize, PieceTuning.BridgeProbeCenter, takesRays: true).RaycastOnly = true;
+        return root;
+    }
+
+    /// <summary>
+    /// A block piece (box or bridge): a solid slab of <paramref name="size"/> with its trigger volume, and its
+    /// component on its tagged part <paramref name="part"/>.
+    /// </summary>
+    private static GameObject BuildBlock<T>(World world, PieceFacts piece, Vector3 size, Vector3 volumeSize, Vector3 volumeCenter,
+        out GameObject part)
         where T : Component, new()
     {
         var root = Root(world, piece.Name);
-        var part = TaggedPart(world, root, piece.Tag);
+        part = TaggedPart(world, root, piece.Tag);
         Solid(part, size);
         Volume(part, volumeSize, volumeCenter, takesRays: false);
         Look(part, Shape.Box, PieceColor, size, outline: true);

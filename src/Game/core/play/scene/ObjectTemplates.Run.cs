@@ -13,7 +13,15 @@ public static partial class ObjectTemplates
     {
         var ball = Root(world, "Ball", SceneTags.Ball);
         ball.AddComponent(new Rigidbody { UseGravity = PieceTuning.BallUsesEngineGravity, Mass = PieceTuning.BallMass });
-        ball.AddComponent(new SphereCollider { Radius = PieceTuning.BallRadius, IgnoreRaycast = true, Friction = PieceTuning.BallFriction });
+        // A tap meets the ball (it clears the selection); the board's probes and the drag ray pass through it.
+        ball.AddComponent(new SphereCollider
+        {
+            Radius = PieceTuning.BallRadius,
+            IgnoreRaycast = true,
+            AnswersTapRays = true,
+            Friction = PieceTuning.BallFriction,
+            TopEdgeLanding = PieceTuning.BallTopEdgeLanding,
+        });
         Look(ball, Shape.Sphere, BallColor, new Vector3(2 * PieceTuning.BallRadius));
         ball.AddComponent<BallControl>();
 

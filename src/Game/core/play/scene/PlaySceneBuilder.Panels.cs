@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;
 
@@ -40,6 +41,19 @@ internal sealed partial class PlaySceneBuilder
             ("Music", c.PauseBGM),
             ("Sound", c.PauseSound),
             ("Menu", c.PauseMain));
+        var box = c.PanelPause.Transform.Find(UiBuilder.DialogBoxName)!;
+        ShowSwitch(box, "Music", Switches.MusicOn, Switches.MusicOnPicture, Switches.MusicOffPicture);
+        ShowSwitch(box, "Sound", Switches.SoundOn, Switches.SoundOnPicture, Switches.SoundOffPicture);
+    }
+
+    /// <summary>The pause panel's switch button shows the switch's picture at its left and "Music on" or "Music off".</summary>
+    private void ShowSwitch(Transform box, string caption, Func<GameObject, bool> isOn, string spriteOn, string spriteOff)
+    {
+        var button = box.Find("Pause " + caption)!.GameObject;
+        var picture = _ui.Picture("Pause " + caption + " Picture", button.Transform,
+            RectLayout.At(new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(64f, 64f)), spriteOn, Color.White, raycastTarget: false);
+        var label = button.Transform.Find("Pause " + caption + " Caption")!.GameObject;
+        SwitchLook.Add(button, picture, label, caption, isOn, spriteOn, spriteOff);
     }
 
     private void BuildHintPanel()

@@ -14,6 +14,15 @@ internal sealed partial class PlaySceneBuilder
     /// <summary>The camera's orbit at start: yaw, pitch and distance around the look-at point (the rig's defaults).</summary>
     public const float CameraYaw = 20f, CameraPitch = 45f, CameraDistance = 20f;
 
+    /// <summary>
+    /// Where the camera looks at start. The rig moves only its x (the pan); its height and depth put the boards,
+    /// which lie about the origin, in the middle of the band the interface leaves free between its top rows and the
+    /// buttons and palette at the bottom.
+    /// </summary>
+    public static readonly Vector3 LookAtStart = new(0f, LookAtHeight, LookAtDepth);
+
+    public const float LookAtHeight = -1.25f, LookAtDepth = 0f;
+
     /// <summary>The fall-out zone: a wide trigger well below the lowest goal (whose bottom lies at y −1.5).</summary>
     public static readonly Vector3 OutZoneCentre = new(0f, -6f, 0f);
     public static readonly Vector3 OutZoneSize = new(60f, 4f, 60f);
@@ -66,8 +75,11 @@ internal sealed partial class PlaySceneBuilder
     private void BuildCamera()
     {
         var lookAt = _world.CreateObject("Camera Look At");
+        lookAt.Transform.Position = LookAtStart;
         var obj = _world.CreateObject("Main Camera", tag: SceneTags.MainCamera);
-        obj.AddComponent<Camera>();
+        // Sized by its width: a level's camera size shows the same width of the board on any screen, the
+        // portrait screen's full height below and above it.
+        obj.AddComponent(new Camera { SizeAxis = OrthographicSizeAxis.Width });
         obj.AddComponent(new CameraControl { DragMain = _paletteRoot, ScrollbarStage = _control.ScrollbarStage, LookAt = lookAt });
         float p = CameraPitch * Angles.Deg2Rad, w = CameraYaw * Angles.Deg2Rad, d = CameraDistance;
         obj.Transform.Position = lookAt.Transform.Position

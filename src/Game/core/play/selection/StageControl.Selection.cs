@@ -19,7 +19,7 @@ public sealed partial class StageControl
     /// </summary>
     public void TargetObject()
     {
-        if (BoardProbe.FromScreen(World, Input.PointerPosition, out ray, out hit)) SelectHit(hit);
+        if (BoardProbe.FromScreen(World, Input.PointerPosition, tap: true, out ray, out hit)) SelectHit(hit);
         TargetOn = false;
         RefreshSelectionButtons();
     }

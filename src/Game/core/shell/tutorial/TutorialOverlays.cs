@@ -11,22 +11,22 @@ namespace Rollway.Game.Core.Shell;
 /// its spots fall on what they point at: the frame's middle lies over the tutorial levels' boards (as the fixed
 /// camera of those levels shows them), its bottom edge under the row of Delete, Rotate and Play, its right edge by
 /// Play and its top by Reset, and a frame unit is <see cref="FrameScale"/> canvas units, the board's size on the
-/// screen (a little wider than high, since this camera spreads the boards more across than the spots do). The
+/// screen (a little wider than high, since the play camera spreads the boards more across than the spots do). The
 /// cursor's pivot is the pointer's tip, so a pulse grows the pointer about the point it shows.
 /// </summary>
 public static class TutorialOverlays
 {
     /// <summary>Canvas units per cursor unit, across and up.</summary>
-    public static readonly Vector2 FrameScale = new(1.79f, 1.64f);
+    public static readonly Vector2 FrameScale = new(1.18f, 1.06f);
 
     /// <summary>The frame's middle, from the middle of the screen, in canvas units.</summary>
-    public static readonly Vector2 FrameCentre = new(-12f, -146f);
+    public static readonly Vector2 FrameCentre = new(-20f, -42f);
 
-    /// <summary>The frame's size on the canvas: from 7.7 left of the screen to 16.3 short of its right edge, from 227.2 below the screen to 64.8 short of its top.</summary>
-    public static readonly Vector2 FrameSizeOnCanvas = new(711.4f, 1442.4f);
+    /// <summary>The frame's size on the canvas: from 5.4 left of the screen to 34.6 short of its right edge, from 47.7 above its bottom to 131.7 short of its top.</summary>
+    public static readonly Vector2 FrameSizeOnCanvas = new(690.8f, 1100.6f);
 
-    /// <summary>The pointer picture, in cursor units (on the canvas about 72 by 95); its tip is its top left corner.</summary>
-    public static readonly Vector2 CursorSize = new(40f, 58f);
+    /// <summary>The pointer picture, in cursor units (on the canvas about 66 by 89); its tip is its top left corner.</summary>
+    public static readonly Vector2 CursorSize = new(56f, 84f);
 
     public const string CursorSprite = "pointer";
 

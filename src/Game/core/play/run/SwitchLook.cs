@@ -1,0 +1,48 @@
+using Rollway.Engine;
+using Rollway.Engine.UI;
+using Rollway.Game.Core.Shell;
+
+namespace Rollway.Game.Core.Play;
+
+/// <summary>
+/// Shows a switch's state on a pause-panel button without touching the switch: its picture on or off and its
+/// caption ("Music on", "Music off"). Refreshed in every frame the panel is shown.
+/// </summary>
+public sealed class SwitchLook : Component
+{
+    public GameObject picture = null!;
+    public GameObject caption = null!;
+
+    /// <summary>The switch's name in the caption.</summary>
+    public string label = "";
+
+    public string spriteOn = "";
+    public string spriteOff = "";
+
+    /// <summary>Reads the switch from the app object.</summary>
+    public Func<GameObject, bool> isOn = _ => false;
+
+    protected override void Update()
+    {
+        var app = PlayLookups.App(World);
+        if (app == null) return;
+        bool on = isOn(app);
+        var image = picture.GetComponent<Image>();
+        if (image != null) image.Sprite = on ? spriteOn : spriteOff;
+        var text = caption.GetComponent<Text>();
+        if (text != null) text.Content = label + (on ? " on" : " off");
+    }
+
+    /// <summary>Gives <paramref name="button"/> the look of a switch: its picture and its caption, by <paramref name="isOn"/>.</summary>
+    public static SwitchLook Add(GameObject button, GameObject picture, GameObject caption, string label,
+        Func<GameObject, bool> isOn, string spriteOn, string spriteOff) =>
+        button.AddComponent(new SwitchLook
+        {
+            picture = picture,
+            caption = caption,
+            label = label,
+            isOn = isOn,
+            spriteOn = spriteOn,
+            spriteOff = spriteOff,
+        });
+}

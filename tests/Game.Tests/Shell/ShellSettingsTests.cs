@@ -1,0 +1,87 @@
+using Rollway.Engine.Services;
+using Rollway.Engine.Tests.Services;
+using Rollway.Game.Core.Shell;
+
+namespace Rollway.Game.Tests.Shell;
+
+public sealed class ShellSettingsTests : IDisposable
+{
+    private const string Good = """
+        {
+          "ads": {
+            "appId": "app", "testAppId": "test-app",
+            "banner": { "unitId": "b", "testUnitId": "tb" },
+            "interstitial": { "unitId": "i", "testUnitId": "ti" },
+            "rewarded": { "unitId": "r", "testUnitId": "tr" }
+          },
+          "versionCheck": { "url": "URL", "isTestMode": false }
+        }
+        """;
+
+    private readonly TempDirectory _dir = new();
+    private readonly MemoryLog _log = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private ShellSettings Load(string? text)
+    {
+        string path = _dir.Combine("rollway.settings.json");
+        if (text != null) File.WriteAllText(path, text);
+        return ShellSettings.Load(path, _log);
+    }
+
+    public static TheoryData<string, string?> BadFiles => new()
+    {
+        { "missing", null },
+        { "not JSON", "ads = none" },
+        { "a section of the wrong kind", Good.Replace("\"ads\": {", "\"ads\": [], \"x\": {") },
+        { "a lone surrogate escape in a string", Good.Replace("\"app\"", "\"\\ud800\"") },
+        { "a lone low surrogate escape", Good.Replace("\"URL\"", "\"https://x.example/\\udc00\"") },
+        { "a flag that is text", Good.Replace("false", "\"no\"") },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_file_that_cannot_be_read_gives_one_warning_and_the_defaults(string what, string? text)
+    {
+        var settings = Load(text);
+
+        Assert.True(ReferenceEquals(ShellSettings.None, settings), what);
+        Assert.Contains("the version check is off", Assert.Single(_log.Warnings));
+    }
+
+    [Fact]
+    public void A_settings_path_that_is_a_directory_gives_one_warning_and_the_defaults()
+    {
+        Directory.CreateDirectory(_dir.Combine("rollway.settings.json"));
+
+        Assert.Same(ShellSettings.None, Load(null));
+        Assert.Single(_log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("http://play.example/store?id=rollway", false)]
+    [InlineData("http://play.example/store?id=rollway", true)]
+    [InlineData("ftp://play.example/store", false)]
+    [InlineData("", false)]
+    [InlineData("store page", true)]
+    public void A_store_page_that_is_not_https_is_refused_with_one_warning_and_the_ads_keep_their_ids(string url, bool testMode)
+    {
+        var settings = Load(Good.Replace("URL", url).Replace("false", testMode ? "true" : "false"));
+
+        Assert.Equal(VersionCheckSettings.None, settings.VersionCheck);
+        Assert.Equal("app", settings.Ads.AppId);
+        Assert.Contains("not an https address", Assert.Single(_log.Warnings));
+    }
+
+    [Theory]
+    [InlineData("https://play.example/store?id=rollway", false)]
+    [InlineData("", true)]
+    public void An_https_store_page_or_none_with_the_check_off_is_taken_quietly(string url, bool testMode)
+    {
+        var settings = Load(Good.Replace("URL", url).Replace("false", testMode ? "true" : "false"));
+
+        Assert.Equal(new VersionCheckSettings(url, testMode), settings.VersionCheck);
+        Assert.Empty(_log.Lines);
+    }
+}
