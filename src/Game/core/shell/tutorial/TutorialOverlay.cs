@@ -80,6 +80,23 @@ public abstract class TutorialOverlay : Component
         return null;
     }
 
+    /// <summary>The piece roots of the pre-placed tags "object1" to "object4" (any of them may be missing).</summary>
+    protected void TakePreplacedTags(out GameObject? object1, out GameObject? object2, out GameObject? object3, out GameObject? object4)
+    {
+        object1 = PreplacedRoot(nameof(object1));
+        object2 = PreplacedRoot(nameof(object2));
+        object3 = PreplacedRoot(nameof(object3));
+        object4 = PreplacedRoot(nameof(object4));
+    }
+
+    /// <summary>None of the objects is missing or destroyed.</summary>
+    protected static bool AllExist(params ReadOnlySpan<GameObject?> objects)
+    {
+        foreach (var obj in objects)
+            if (!GameObject.Exists(obj)) return false;
+        return true;
+    }
+
     /// <summary>The tagged part (what a tap selects) of a pre-placed piece, or none.</summary>
     protected GameObject? PreplacedPart(string role) => PreplacedRoot(role)?.GetComponentInChildren<MoveCostCalc>()?.GameObject;
 }

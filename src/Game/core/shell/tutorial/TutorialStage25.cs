@@ -18,19 +18,13 @@ public sealed class TutorialStage25 : TutorialOverlay
     /// <summary>The pre-placed tags' piece roots; set on the level template.</summary>
     public GameObject? object1, object2, object3, object4;
 
-    protected override void Awake()
-    {
-        object1 = PreplacedRoot(nameof(object1));
-        object2 = PreplacedRoot(nameof(object2));
-        object3 = PreplacedRoot(nameof(object3));
-        object4 = PreplacedRoot(nameof(object4));
-    }
+    protected override void Awake() => TakePreplacedTags(out object1, out object2, out object3, out object4);
 
     protected override void Start() => Charge(StartCharge);
 
     protected override void Update()
     {
-        if (!GameObject.Exists(object1) || !GameObject.Exists(object2) || !GameObject.Exists(object3) || !GameObject.Exists(object4))
+        if (!AllExist(object1, object2, object3, object4))
         {
             MoveTo(CursorSpot.TopRight);
             return;

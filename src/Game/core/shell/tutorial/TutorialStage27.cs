@@ -18,20 +18,13 @@ public sealed class TutorialStage27 : GestureTutorial
     /// <summary>The pre-placed tags' piece roots; set on the level template.</summary>
     public GameObject? object1, object2, object3, object4;
 
-    protected override void Awake()
-    {
-        object1 = PreplacedRoot(nameof(object1));
-        object2 = PreplacedRoot(nameof(object2));
-        object3 = PreplacedRoot(nameof(object3));
-        object4 = PreplacedRoot(nameof(object4));
-    }
+    protected override void Awake() => TakePreplacedTags(out object1, out object2, out object3, out object4);
 
     protected override void Start() => Charge(StartCharge);
 
     protected override void Update()
     {
-        bool allThere = GameObject.Exists(object1) && GameObject.Exists(object2) && GameObject.Exists(object3) && GameObject.Exists(object4);
-        bool right = allThere && HasYaw(StartTagRoot, 270f)
+        bool right = AllExist(object1, object2, object3, object4) && HasYaw(StartTagRoot, 270f)
             && HasYaw(object1, 90f) && HasYaw(object2, 180f) && HasYaw(object3, 270f) && HasYaw(object4, 0f);
         if (!right) Point(CursorSpot.TopRight);
         else if (Running) Gesture(GestureStart, GestureTravel);
