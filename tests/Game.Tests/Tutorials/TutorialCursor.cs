@@ -68,15 +68,19 @@ internal sealed class TutorialCursor
     }
 
     /// <summary>
-    /// The screen points where the running drag gesture starts and where it holds: waits for the gesture to start
-    /// over, takes the tip, then waits for the hold and takes it again.
+    /// The screen points where the running drag gesture (its start and travel) starts and where it holds: waits for the gesture to start over and checks it stands at the start, then waits
+    /// for the hold and checks it stands at the end of the travel (within the last frame's step).
     /// </summary>
-    public (Vector2 From, Vector2 To) GestureEnds()
+    public (Vector2 From, Vector2 To) GestureEnds((Vector2 Start, Vector2 Travel) drag)
     {
+        var (start, travel) = drag;
         var overlay = (GestureTutorial)Overlay;
-        _play.Host.RunUntil(() => overlay.time < 0.1f && Anchor == CursorSpot.GestureAnchor && !Pulsing, 300, "the gesture to start over");
+        _play.Host.RunUntil(() => overlay.time == 0f && Anchor == LessonSpots.DragAnchor && !Pulsing, 300, "the gesture to start over");
+        Assert.Equal(start, Position);
         var from = Tip;
         _play.Host.RunUntil(() => overlay.time > GestureTutorial.TravelSeconds + 0.1f, 300, "the gesture to reach its end");
+        float step = travel.Length() * _play.Host.FrameTime / GestureTutorial.TravelSeconds;
+        Assert.True(Vector2.Distance(start + travel, Position) <= step + 1e-3f, $"the gesture holds at {Position}, not at {start + travel}");
         return (from, Tip);
     }
 

@@ -15,14 +15,14 @@ public sealed class TutorialEdgeCaseTests
     {
         var (play, cursor) = Boot(3);
         var overlay = cursor.OverlayAs<TutorialStage3>();
-        var start = TutorialStage3.GestureStart;
-        var travel = TutorialStage3.GestureTravel;
+        var start = LessonSpots.DragOfLevel3.Start;
+        var travel = LessonSpots.DragOfLevel3.Travel;
         Vector2? held = null;
         bool restarted = false, halfway = false;
         for (int frame = 0; frame < 150 && !restarted; frame++)
         {
             play.Frames(1);
-            Assert.Equal(CursorSpot.GestureAnchor, cursor.Anchor);
+            Assert.Equal(LessonSpots.DragAnchor, cursor.Anchor);
             Assert.False(cursor.Pulsing);
             float t = overlay.time;
             if (t == 0f) restarted = true;
@@ -50,14 +50,14 @@ public sealed class TutorialEdgeCaseTests
         var (play, cursor) = Boot(3);
         foreach (var step in steps) Do(play, step);
         Assert.Equal(mana, play.Mana.mp);
-        cursor.AssertAt(CursorSpot.TopRight, "with " + what);
+        cursor.AssertAt(LessonSpots.Reset, "with " + what);
         Assert.True(cursor.Pulsing);
 
         PressAtTip(play, cursor, Named(play, "Reset Button"), "Reset");
         play.Frames(1);
         Assert.Empty(play.World.FindAllWithTag(SceneTags.TagDirection));
         Assert.Equal(10, play.Mana.mp);
-        Assert.Equal(CursorSpot.GestureAnchor, cursor.Anchor);
+        Assert.Equal(LessonSpots.DragAnchor, cursor.Anchor);
     }
 
     [Fact]
@@ -68,16 +68,16 @@ public sealed class TutorialEdgeCaseTests
         Do(play, "turn (-2,0.51,-1) yaw 90");
         Assert.False(cursor.OverlayAs<TutorialStage3>().condition2);
         Deselect(play, new Vector3(0f, 0f, -1f));
-        cursor.AssertAt(TutorialStage3.StartTagSpot, "with the start tag turned away and nothing selected");
+        cursor.AssertAt(LessonSpots.StartTagOfLevel3, "with the start tag turned away and nothing selected");
 
         cursor.TapTip();
         Assert.Equal(SceneTags.TagStart, play.Control.target?.Tag);
         for (int press = 0; press < 3; press++)
         {
-            cursor.AssertAt(CursorSpot.BottomCentre, $"with the start tag selected after {press} presses");
+            cursor.AssertAt(LessonSpots.Rotate, $"with the start tag selected after {press} presses");
             PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
         }
-        cursor.AssertAt(CursorSpot.BottomRight, "with the start tag facing the goal again");
+        cursor.AssertAt(LessonSpots.Play, "with the start tag facing the goal again");
     }
 
     [Fact]
@@ -87,16 +87,16 @@ public sealed class TutorialEdgeCaseTests
         Do(play, "delete (-1,1,-1)");
         Do(play, "place tag_direction (0,0.51,-1) yaw -90");
         Do(play, "place tag_direction (0,0.51,2) yaw 0");
-        Assert.Equal(TutorialStage4.OffScreen, cursor.Position);
+        Assert.Equal(LessonSpots.OffScreenOfLevel4, cursor.Position);
         Do(play, "place tag_direction (1,0.51,2) yaw 0");
         Assert.Equal(1, play.Mana.mp);
-        cursor.AssertAt(CursorSpot.TopRight, "with the mana down to 1");
+        cursor.AssertAt(LessonSpots.Reset, "with the mana down to 1");
 
         PressAtTip(play, cursor, Named(play, "Reset Button"), "Reset");
         play.Frames(1);
         Assert.Equal(1, play.Mana.mp);
         Assert.True(GameObject.Exists(cursor.OverlayAs<TutorialStage4>().del_object));
-        cursor.AssertAt(TutorialStage4.BoxSpot, "after the reset");
+        cursor.AssertAt(LessonSpots.BoxOfLevel4, "after the reset");
     }
 
     [Theory]
@@ -131,7 +131,7 @@ public sealed class TutorialEdgeCaseTests
 
         Assert.Same(overlay, cursor.Overlay);
         Assert.True(overlay.condition);
-        cursor.AssertAt(CursorSpot.BottomRight, "after the retry");
+        cursor.AssertAt(LessonSpots.Play, "after the retry");
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public sealed class TutorialEdgeCaseTests
     {
         var (play, cursor) = Boot(level);
         Do(play, step);
-        cursor.AssertAt(CursorSpot.TopRight, step);
+        cursor.AssertAt(LessonSpots.Reset, step);
         cursor.AssertOn(Named(play, "Reset Button"), step);
     }
 
@@ -157,7 +157,7 @@ public sealed class TutorialEdgeCaseTests
         Do(play, "place move_bridge (2,1.25,-1) on (1,1,-1) yaw 0");
         Do(play, step);
         Assert.Equal(mana - (step.StartsWith("delete", StringComparison.Ordinal) ? 0 : 4), play.Mana.mp);
-        cursor.AssertAt(CursorSpot.TopRight, step);
+        cursor.AssertAt(LessonSpots.Reset, step);
         Assert.False(cursor.OverlayAs<TutorialStage53>().condition3);
     }
 
@@ -170,13 +170,13 @@ public sealed class TutorialEdgeCaseTests
         Do(play, "place move_bridge (2,1.25,0) on (2,1.25,-1) yaw 0");
         Do(play, "place move_bridge (1,1.25,0) on (2,1.25,0) yaw 0");
         Assert.True(overlay.condition3 && overlay.condition4);
-        cursor.AssertAt(TutorialStage53.Done, "with the chain done and its second bridge selected");
+        cursor.AssertAt(LessonSpots.DoneOfLevel53, "with the chain done and its second bridge selected");
 
         Do(play, "delete (1,1.25,0)");
         Assert.False(overlay.condition4);
         Assert.True(overlay.condition3);
         play.Frames(1);
-        Assert.Equal(CursorSpot.GestureAnchor, cursor.Anchor);
+        Assert.Equal(LessonSpots.DragAnchor, cursor.Anchor);
         Assert.False(cursor.Pulsing);
     }
 }
