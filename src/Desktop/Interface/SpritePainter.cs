@@ -14,7 +14,7 @@ internal sealed class SpritePainter
     /// <summary>Every picture name the host can paint.</summary>
     public static readonly IReadOnlySet<string> Known = new HashSet<string>(StringComparer.Ordinal)
     {
-        "background", "banner", "panel", "slider", "button", "world", "star", "circle", "lock", "arrow_left", "arrow_right",
+        "background", "banner", "panel", "slider", "button", "world", "star", "circle", "lock", "arrow_left", "arrow_right", "pointer",
         SwitchGlyphs.MusicOn, SwitchGlyphs.MusicOff, SwitchGlyphs.SoundOn, SwitchGlyphs.SoundOff,
     };
 
@@ -69,6 +69,9 @@ internal sealed class SpritePainter
                 break;
             case "arrow_right":
                 Arrow(r, color, pointsRight: true);
+                break;
+            case "pointer":
+                Pointer(r, color);
                 break;
             default:
                 Unknown(r, pixelsPerUnit);
@@ -146,6 +149,38 @@ internal sealed class SpritePainter
         var hole = Scaled(color, 1f / 3f);
         Raylib.DrawCircleV(new Vector2(centre.X, body.Y + body.Height * 0.4f), size * 0.07f, hole);
         Raylib.DrawRectangleRec(new Rectangle(centre.X - size * 0.03f, body.Y + body.Height * 0.4f, size * 0.06f, body.Height * 0.35f), hole);
+    }
+
+    // A pointer, in fractions of its rectangle from the top left: the head (tip first), then the tail; both convex.
+    private static readonly Vector2[] PointerHead = { new(0f, 0f), new(0f, 0.78f), new(0.6f, 0.58f) };
+    private static readonly Vector2[] PointerTail = { new(0.2f, 0.55f), new(0.38f, 1f), new(0.54f, 0.93f), new(0.36f, 0.5f) };
+
+    private readonly Vector2[] _corners = new Vector2[4];
+
+    /// <summary>A mouse pointer with its tip at the top left corner: the picture's colour in a dark rim.</summary>
+    private void Pointer(Rectangle r, Raylib_cs.Color color)
+    {
+        var rim = new Raylib_cs.Color((byte)(color.R / 5), (byte)(color.G / 5), (byte)(color.B / 5), color.A);
+        float border = MathF.Max(1.5f, MathF.Min(r.Width, r.Height) * 0.07f);
+        Convex(r, PointerTail, rim, border);
+        Convex(r, PointerHead, rim, border);
+        Convex(r, PointerTail, color, 0f);
+        Convex(r, PointerHead, color, 0f);
+    }
+
+    // A convex shape, its corners in fractions of the rectangle, grown outwards by a margin in pixels.
+    private void Convex(Rectangle r, Vector2[] corners, Raylib_cs.Color color, float grow)
+    {
+        int n = corners.Length;
+        var centre = Vector2.Zero;
+        for (int i = 0; i < n; i++)
+        {
+            _corners[i] = new Vector2(r.X + corners[i].X * r.Width, r.Y + corners[i].Y * r.Height);
+            centre += _corners[i] / n;
+        }
+        for (int i = 0; i < n && grow > 0; i++) _corners[i] += Vector2.Normalize(_corners[i] - centre) * grow;
+        // The canvas is drawn without back-face culling, so the corners' winding does not matter.
+        for (int i = 1; i + 1 < n; i++) Raylib.DrawTriangle(_corners[0], _corners[i], _corners[i + 1], color);
     }
 
     public static void Arrow(Rectangle r, Raylib_cs.Color color, bool pointsRight)

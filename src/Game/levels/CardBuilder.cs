@@ -18,6 +18,7 @@ internal sealed class CardBuilder
     public BlockCell? Goal;
     public (int X, int Z)? StartCell;
     public bool GoalCreatedLast;
+    public string? TutorialOverlay;
 
     /// <summary>The shared board the header says the base boxes are, if it says so.</summary>
     public char? Board;
@@ -65,6 +66,7 @@ internal sealed class CardBuilder
             hint_steps = HintSteps,
             goal_created_last = GoalCreatedLast,
             preplaced_pieces = Preplaced,
+            tutorial_overlay = TutorialOverlay,
             values = Values,
         };
     }

@@ -9,7 +9,9 @@ public static partial class LevelCardParser
 
     /// <summary>
     /// Reads the list under the pre-placed-pieces heading at <paramref name="at"/>, one piece a line in laying
-    /// order: <c>- role: tag (x, y, z) yaw a[; on support]; mana m.</c>. Returns the index of the list's last line.
+    /// order: <c>- role: tag (x, y, z) yaw a[; on support]; mana m.</c>, where the tag names a piece, or "base_box"
+    /// for a fixed block of the board that the template supplies (mana 0, standing on nothing). Returns the index of
+    /// the list's last line.
     /// </summary>
     private static int ReadPreplaced(List<(string Text, int Number)> lines, int at, CardBuilder card)
     {
@@ -34,12 +36,15 @@ public static partial class LevelCardParser
         if (!m.Success) throw new FormatException("expected - role: piece (x, y, z) yaw a[; on support]; mana m.");
         string role = m.Groups[1].Value, tag = m.Groups[2].Value;
         if (laid.Any(p => p.Role == role)) throw new FormatException($"pre-placed piece {role} is named twice");
-        var template = PieceCatalog.WithTag(tag)?.TemplatePath ?? throw new FormatException($"unknown piece \"{tag}\"");
+        bool block = tag == SceneTags.BaseBox;
+        var template = block ? ObjectPaths.BaseBox
+            : PieceCatalog.WithTag(tag)?.TemplatePath ?? throw new FormatException($"unknown piece \"{tag}\"");
         string? support = m.Groups[5].Success ? m.Groups[5].Value : null;
         if (support != null && laid.All(p => p.Role != support))
             throw new FormatException($"support {support} is not a pre-placed piece laid before {role}");
-        return new PreplacedPiece(role, template, ParseVector(m.Groups[3].Value), ParseFloat(m.Groups[4].Value), support,
-            ParseInt(m.Groups[6].Value));
+        int mana = ParseInt(m.Groups[6].Value);
+        if (block && (support != null || mana != 0)) throw new FormatException($"{role} is a base box: it stands on nothing and holds no mana");
+        return new PreplacedPiece(role, template, ParseVector(m.Groups[3].Value), ParseFloat(m.Groups[4].Value), support, mana);
     }
 
     [GeneratedRegex(@"^- [A-Za-z0-9_]+: ")] private static partial Regex PreplacedLinePattern();

@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Levels;
 
 /// <summary>
 /// Reads a level card into its <see cref="StageData"/>: the bold header line, the grid table (one row per z,
 /// far side first), the stars off the grid, one line per hint step, the list of pre-placed pieces, the note
-/// that the goal block is laid last and the template values line. Every position is the float nearest to
+/// that the goal block is laid last, the tutorial overlay the template carries and the template values line. Every position is the float nearest to
 /// the decimal written.
 /// </summary>
 public static partial class LevelCardParser
@@ -209,9 +210,18 @@ public static partial class LevelCardParser
         else if (line == "The level template holds pre-placed pieces.")
             throw new FormatException($"the pre-placed pieces must be listed: \"{PreplacedHeading}\", then one line per piece");
         else if (line == "The goal block is laid last.") card.GoalCreatedLast = true;
+        else if ((m = TutorialPattern().Match(line)).Success) card.TutorialOverlay = ParseTutorial(m.Groups[1].Value, card);
         else if (line.StartsWith("Template values: ", StringComparison.Ordinal) && line.EndsWith('.'))
             card.Values = ParseValues(line["Template values: ".Length..^1]);
         else throw new FormatException("not a part of a level card");
+    }
+
+    private static string ParseTutorial(string name, CardBuilder card)
+    {
+        if (card.TutorialOverlay != null) throw new FormatException("the card names a second tutorial overlay");
+        if (!TutorialOverlays.Knows(name))
+            throw new FormatException($"unknown tutorial overlay \"{name}\"; the overlays are {string.Join(", ", TutorialOverlays.Names)}");
+        return name;
     }
 
     private static HintObject ParseHint(string text)
@@ -273,5 +283,6 @@ public static partial class LevelCardParser
     [GeneratedRegex(@"^\*(" + Num + ")?$")] private static partial Regex StarToken();
     [GeneratedRegex(@"^- Hint step (\d+): (.+)\.$")] private static partial Regex HintStepPattern();
     [GeneratedRegex(@"^([a-z_]+) (\(.+\)) yaw (" + Num + ")$")] private static partial Regex HintPattern();
+    [GeneratedRegex(@"^The level template carries the tutorial overlay (\S+)\.$")] private static partial Regex TutorialPattern();
     [GeneratedRegex(@"^\((" + Num + "), (" + Num + "), (" + Num + @")\)$")] private static partial Regex VectorPattern();
 }

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Rollway.Engine;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Levels;
 
 /// <summary>
 /// The level templates "Stages/stage" + level number. Each is a root object (the level instance, which
 /// holds the fixed blocks) with a child tagged "stage" carrying the level base <see cref="Stage"/>, for
-/// levels holding pre-placed pieces a child laying them, and an unrotated child carrying the level script.
+/// levels holding pre-placed pieces a child laying them, an unrotated child carrying the level script and, for the
+/// levels with a tutorial, last, the tutorial overlay with its cursor.
 /// Levels with a card in the book get <see cref="LevelScript"/>; every other level above 100 gets <see cref="Stage101"/>.
 /// </summary>
 public static class LevelTemplates
@@ -64,6 +66,7 @@ public static class LevelTemplates
         var script = new GameObject(world, "Stage" + level, root.Transform).AddComponent<LevelScript>();
         script.stage = stage;
         script.data = data;
+        if (data.tutorial_overlay != null) TutorialOverlays.AddTo(world, root, data.tutorial_overlay);
         return root;
     }
 

@@ -6,7 +6,8 @@ namespace Rollway.Game.Levels;
 /// <summary>
 /// Lays a level template's pre-placed pieces when the level instance is created, before any start-up of
 /// the instance runs, and links each into the piece tree on its support, as a drop before the run would.
-/// Tutorial overlays find them by role ("del_object", "object1" ...).
+/// A base box among them is a block of the board the template supplies: a piece on it stands as on any base box.
+/// Each root is named by its role, by which tutorial overlays find them ("del_object", "object1" ...).
 /// </summary>
 public sealed class PreplacedPieces : Component
 {
@@ -29,11 +30,12 @@ public sealed class PreplacedPieces : Component
             var node = root.GetComponentInChildren<MoveCostCalc>();
             if (node == null)
             {
-                World.Log.Warning($"pre-placed piece {piece.Role} from {piece.Template} has no piece-tree node");
+                if (!root.CompareTag(SceneTags.BaseBox))
+                    World.Log.Warning($"pre-placed piece {piece.Role} from {piece.Template} has no piece-tree node");
                 continue;
             }
             node.mana = piece.Mana;
-            if (piece.SupportRole != null && TaggedPart(piece.SupportRole) is { } support)
+            if (piece.SupportRole != null && Support(piece.SupportRole) is { } support)
             {
                 node.gameObjectParent = support;
                 var below = support.GetComponent<MoveCostCalc>();
@@ -50,4 +52,7 @@ public sealed class PreplacedPieces : Component
 
     /// <summary>The tagged part (the object a tap selects) of a pre-placed piece, or none.</summary>
     public GameObject? TaggedPart(string role) => Root(role)?.GetComponentInChildren<MoveCostCalc>()?.GameObject;
+
+    /// <summary>What a piece laid on <paramref name="role"/> stands on: its tagged part, or the block itself for a base box.</summary>
+    public GameObject? Support(string role) => TaggedPart(role) ?? Root(role);
 }

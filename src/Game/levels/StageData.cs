@@ -6,7 +6,7 @@ namespace Rollway.Game.Levels;
 /// <summary>
 /// The record of one hand-made level, as its level card writes it: the pieces the palette offers, the
 /// camera, the fixed blocks, the start tag, the stars and up to three hint steps, with what its level
-/// template holds besides: the order the goal is laid in, the pre-placed pieces and the level base's values.
+/// template holds besides: the order the goal is laid in, the pre-placed pieces, the tutorial overlay and the level base's values.
 /// </summary>
 public sealed class StageData
 {
@@ -37,6 +37,9 @@ public sealed class StageData
 
     /// <summary>The pieces the level template holds before the player starts, in laying order; mostly none.</summary>
     public required IReadOnlyList<PreplacedPiece> preplaced_pieces { get; init; }
+
+    /// <summary>The tutorial overlay the level template carries ("TutorialStage3"), or none.</summary>
+    public required string? tutorial_overlay { get; init; }
 
     public required LevelValues values { get; init; }
 

@@ -5,6 +5,7 @@ using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
 using Rect = Rollway.Engine.UI.Rect;
 
@@ -12,8 +13,8 @@ namespace Rollway.Desktop.E2E.HostLogic;
 
 /// <summary>
 /// Every level's starting camera shows its whole board: each block's corners, each star and the start tag lie on
-/// the game's screen and under no part of the interface, on the portrait screen the game is laid out for and in a
-/// 1280 x 800 window.
+/// the game's screen and under no part of the interface (but a tutorial's cursor), on the portrait screen the game is
+/// laid out for and in a 1280 x 800 window.
 /// </summary>
 public sealed class LevelFramingTests
 {
@@ -84,8 +85,10 @@ public sealed class LevelFramingTests
             var drawn = new List<RectTransform>();
             UiDrawOrder.Collect(world, drawn);
             var screen = new Vector2(world.Screen.Width, world.Screen.Height);
+            // A tutorial's cursor points at the board on purpose.
             return drawn
                 .Where(rt => rt.GameObject.Components.Any(c => c is Graphic { IsActiveAndEnabled: true }))
+                .Where(rt => rt.GameObject.GetComponentInParent<TutorialOverlay>() == null)
                 .Select(rt => (rt.GameObject.Name, rt.ScreenRect))
                 .Where(r => r.ScreenRect.Width < screen.X - 1 || r.ScreenRect.Height < screen.Y - 1)
                 .ToList();

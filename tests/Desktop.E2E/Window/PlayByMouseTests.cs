@@ -62,6 +62,29 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
         window.WaitFor(star);
     }
 
+    [Fact]
+    public void Level_three_is_played_where_its_tutorial_cursor_points()
+    {
+        var rehearsal = new Rehearsal(reachedLevel: 3);
+        var milk = rehearsal.OpenWorldMilk(showing: 3);
+        var level = rehearsal.OpenLevel(3);
+        var (dragShown, drag) = rehearsal.FollowTheCursorsDrag();
+        var (rotateShown, rotate) = rehearsal.PressWhereTheCursorPoints(rehearsal.Rotate);
+        var (playShown, play) = rehearsal.PressWhereTheCursorPoints(rehearsal.Play);
+        var star = rehearsal.ResultStar();
+
+        using var window = WindowPlayer.Start(reachedLevel: 3, output);
+        window.Click(milk);
+        window.Click(level);
+        window.WaitFor(dragShown);
+        window.Drag(drag);
+        window.WaitFor(rotateShown);
+        window.Click(rotate);
+        window.WaitFor(playShown);
+        window.Click(play);
+        window.WaitFor(star);
+    }
+
     /// <summary>Progress saved up to a level, with sound and music on, as the game keeps it.</summary>
     private static void WriteProgress(IPreferencesStore prefs, int reachedLevel)
     {
@@ -118,12 +141,14 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
             return new Tap(Fraction(point), FaceOf(Control.ButtonPlay, $"the Play button of level {number}'s play scene"));
         }
 
-        public Drag DragDirectionTagOnto(Vector3 block)
+        public Drag DragDirectionTagOnto(Vector3 block) =>
+            DragDirectionTagTo(_host.ScreenPointOf(Control.LurmoTagDirection), OnScreen(block + new Vector3(0f, 0.5f, 0f)), block);
+
+        private Drag DragDirectionTagTo(Vector2 entry, Vector2 to, Vector3 block)
         {
-            var entry = _host.ScreenPointOf(Control.LurmoTagDirection);
             var top = block + new Vector3(0f, 0.5f, 0f);
             var cell = OnScreen(top);
-            _host.Drag(entry, cell);
+            _host.Drag(entry, to);
             _host.Frames(2);
             var tag = Assert.Single(World.FindAllWithTag(SceneTags.TagDirection));
             Assert.Same(tag, Control.target);
@@ -132,24 +157,63 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
             float radius = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }
                 .Min(side => Vector2.Distance(OnScreen(top + side * 0.5f), cell)) / 2f;
             _tagSpot = (Fraction(cell), radius / World.Screen.Width);
-            return new Drag(Fraction(entry), Fraction(cell),
+            return new Drag(Fraction(entry), Fraction(to),
                 ScreenProbes.Selected("the direction tag placed and selected on the corner", _tagSpot.Centre, _tagSpot.Radius));
         }
 
-        public Tap PressRotate()
+        public Tap PressRotate() => PressRotateAt(_host.ScreenPointOf(Control.ButtonRotate));
+
+        private Tap PressRotateAt(Vector2 point)
         {
             var pieceRoot = Assert.Single(World.FindAllWithTag(SceneTags.TagDirection)).Transform.Parent!;
             float yaw = pieceRoot.EulerAngles.Y;
-            var point = Press(Control.ButtonRotate);
+            Press(point);
             Assert.NotEqual(yaw, pieceRoot.EulerAngles.Y, 1f);
-            return new Tap(point, ScreenProbes.Turned("the direction tag turned", _tagSpot.Centre, _tagSpot.Radius));
+            return new Tap(Fraction(point), ScreenProbes.Turned("the direction tag turned", _tagSpot.Centre, _tagSpot.Radius));
         }
 
-        public Tap PressPlay()
+        public Tap PressPlay() => PressPlayAt(_host.ScreenPointOf(Control.ButtonPlay));
+
+        private Tap PressPlayAt(Vector2 point)
         {
-            var point = Press(Control.ButtonPlay);
+            Press(point);
             var ball = Assert.Single(World.FindAllWithTag(SceneTags.Ball));
-            return new Tap(point, ScreenProbes.Appeared("the ball on the start tag", Fraction(OnScreen(ball.Transform.Position))));
+            return new Tap(Fraction(point), ScreenProbes.Appeared("the ball on the start tag", Fraction(OnScreen(ball.Transform.Position))));
+        }
+
+        /// <summary>
+        /// Takes the tutorial cursor's drag gesture where it starts over and where it holds, and makes that drag: the
+        /// direction tag must land on the corner, selected. What the window must show first is the cursor holding at
+        /// the gesture's end.
+        /// </summary>
+        public (StepEffect Shown, Drag Drag) FollowTheCursorsDrag()
+        {
+            var gesture = (GestureTutorial)Tutorial;
+            _host.RunUntil(() => gesture.time < 0.1f && CursorRect.AnchorMin == CursorSpot.GestureAnchor, 300, "the cursor's drag to start over");
+            var from = Tip;
+            Assert.Same(Control.LurmoTagDirection, Events.HitTest(from));
+            _host.RunUntil(() => gesture.time > GestureTutorial.TravelSeconds + 0.1f, 300, "the cursor's drag to reach the board");
+            var to = Tip;
+            var shown = CursorShown("holding at the end of its drag");
+            var drag = DragDirectionTagTo(from, to, LevelThreeCorner);
+            return (shown, drag);
+        }
+
+        public GameObject Rotate => Control.ButtonRotate;
+        public GameObject Play => Control.ButtonPlay;
+
+        /// <summary>
+        /// Presses where the cursor's tip shows, which must be on <paramref name="button"/>; the press must show its
+        /// effect (the tag turned, the ball out). What the window must show first is the cursor there.
+        /// </summary>
+        public (StepEffect Shown, Tap Press) PressWhereTheCursorPoints(GameObject button)
+        {
+            var tip = Tip;
+            var hit = Events.HitTest(tip);
+            Assert.True(hit != null && hit.Transform.IsChildOf(button.Transform), $"the cursor's tip shows {hit?.Name ?? "nothing"}, not {button.Name}");
+            var shown = CursorShown("over " + button.Name);
+            var tap = button == Control.ButtonRotate ? PressRotateAt(tip) : PressPlayAt(tip);
+            return (shown, tap);
         }
 
         public StepEffect ResultStar()
@@ -165,12 +229,34 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
             return World.Objects.First(o => o.Name == "ButtonLevel" && IsShown(o) && o.GetComponentInChildren<Text>()?.Content == label);
         }
 
-        private Vector2 Press(GameObject button)
+        private void Press(Vector2 point)
         {
-            var point = _host.ScreenPointOf(button);
-            _host.Click(button);
+            _host.Tap(point);
             _host.Frames(2);
-            return Fraction(point);
+        }
+
+        private EventSystem Events => World.GetSystem<EventSystem>()!;
+
+        private TutorialOverlay Tutorial => Control.stage!.GetComponentInChildren<TutorialOverlay>()!;
+
+        private RectTransform CursorRect => Tutorial.cursor!.GetComponent<RectTransform>()!;
+
+        /// <summary>The screen point the cursor's tip shows: its pivot, the top left corner of its picture.</summary>
+        private Vector2 Tip
+        {
+            get
+            {
+                var r = CursorRect.ScreenRect;
+                return new Vector2(r.X, r.Y + r.Height);
+            }
+        }
+
+        // The pointer's colour at a point of its head just below the tip, clear of its rim, which its pulse keeps covered.
+        private StepEffect CursorShown(string where)
+        {
+            var r = CursorRect.ScreenRect;
+            var inside = new Vector2(r.X + r.Width * 0.12f, r.Y + r.Height * 0.6f);
+            return ScreenProbes.Face("the tutorial cursor " + where, Fraction(inside), TutorialOverlays.CursorColor);
         }
 
         // A button's face in its colour, tinted as an interactable button is, at a point clear of its label.

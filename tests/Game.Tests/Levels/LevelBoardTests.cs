@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 
@@ -8,7 +9,7 @@ namespace Rollway.Game.Tests.Levels;
 
 /// <summary>
 /// Each level the game ships a card for, built headless in the play scene, stands exactly as its card says: board,
-/// start tag, stars, hint steps, palette, camera, the level base's values and the pre-placed pieces.
+/// start tag, stars, hint steps, palette, camera, the level base's values, the pre-placed pieces and the tutorial overlay.
 /// </summary>
 public class LevelBoardTests
 {
@@ -62,7 +63,8 @@ public class LevelBoardTests
         var world = play.World;
         var instance = play.Control.stage!;
         Assert.Equal(new[] { Round(card.goal.Position) }, PositionsOf(world, "base_goal"));
-        Assert.Equal(card.base_boxes.Select(c => Round(c.Position)).Order(VectorOrder.Instance),
+        var templateBoxes = card.preplaced_pieces.Where(p => p.Template == ObjectPaths.BaseBox).Select(p => instance.Transform.TransformPoint(p.Position));
+        Assert.Equal(card.base_boxes.Select(c => c.Position).Concat(templateBoxes).Select(Round).Order(VectorOrder.Instance),
             PositionsOf(world, "base_box").Order(VectorOrder.Instance));
         Assert.Equal(card.gray_boxes.Select(c => Round(c.Position)).Order(VectorOrder.Instance),
             PositionsOf(world, "gray_box").Order(VectorOrder.Instance));
@@ -110,13 +112,22 @@ public class LevelBoardTests
             var root = pre.Root(piece.Role)!;
             Assert.Equal(Round(instance.Transform.TransformPoint(piece.Position)), Round(root.Transform.Position));
             Assert.True(Angles.YawIs(root.Transform.EulerAngles.Y, piece.Yaw), $"{piece.Role} stands at {root.Transform.EulerAngles.Y}");
+            var tag = piece.Template[(piece.Template.LastIndexOf('/') + 1)..];
+            if (tag == SceneTags.BaseBox)
+            {
+                Assert.Equal(tag, root.Tag);
+                Assert.Null(pre.TaggedPart(piece.Role));
+                continue;
+            }
             var part = pre.TaggedPart(piece.Role)!;
-            Assert.Equal(piece.Template[(piece.Template.LastIndexOf('/') + 1)..], part.Tag);
-            var support = piece.SupportRole == null ? null : pre.TaggedPart(piece.SupportRole);
+            Assert.Equal(tag, part.Tag);
+            var support = piece.SupportRole == null ? null : pre.Support(piece.SupportRole);
             Assert.Same(support, part.GetComponent<MoveCostCalc>()!.gameObjectParent);
         }
+        // The mana of every piece standing on the board (on nothing or on a base box) holds all the pre-placed mana.
         Assert.Equal(card.preplaced_pieces.Sum(p => p.Mana), instance.GetComponentsInChildren<MoveCostCalc>()
-            .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
+            .Where(n => n.gameObjectParent == null || n.gameObjectParent.CompareTag(SceneTags.BaseBox)).Sum(n => n.mana));
+        Assert.Equal(card.tutorial_overlay, instance.GetComponentInChildren<TutorialOverlay>()?.GetType().Name);
     }
 
     private static void AssertHintSteps(PlayHarness play, StageData card)

@@ -183,7 +183,7 @@ public class LevelCardParserTests
     private const string Heading = "The level template holds pre-placed pieces:";
 
     private const string Pieces = """
-        - support1: move_box (-1, 0, 1) yaw 0; mana 0.
+        - support1: base_box (-1, 0, 1) yaw 0; mana 0.
         - del_object: move_box (-1, 1, 1) yaw 0; on support1; mana 9.
         - object1: tag_direction (0, 1.51, 1) yaw 180; on del_object; mana 3.
         """;
@@ -196,7 +196,7 @@ public class LevelCardParserTests
         var d = LevelCardParser.Parse(WithPieces);
         Assert.Equal(new[]
         {
-            new PreplacedPiece("support1", "Pieces/move_box", new Vector3(-1f, 0f, 1f), 0f, null, 0),
+            new PreplacedPiece("support1", "Objects/base_box", new Vector3(-1f, 0f, 1f), 0f, null, 0),
             new PreplacedPiece("del_object", "Pieces/move_box", new Vector3(-1f, 1f, 1f), 0f, "support1", 9),
             new PreplacedPiece("object1", "Pieces/tag_direction", new Vector3(0f, 1.51f, 1f), 180f, "del_object", 3),
         }, d.preplaced_pieces);
@@ -213,9 +213,29 @@ public class LevelCardParserTests
     [InlineData("- object1:", "- support1:", "support1 is named twice")]
     [InlineData("tag_direction (0", "tag_sideways (0", "unknown piece \"tag_sideways\"")]
     [InlineData("; mana 3.", ".", "expected - role: piece")]
+    [InlineData("yaw 0; mana 0.", "yaw 0; mana 2.", "support1 is a base box: it stands on nothing and holds no mana")]
+    [InlineData("move_box (-1, 1, 1) yaw 0; on support1", "base_box (-1, 1, 1) yaw 0; on support1", "del_object is a base box")]
     public void A_malformed_pre_placed_list_is_refused_with_line_and_cause(string find, string replace, string cause)
     {
         var error = Refused(WithPieces, find, replace);
+        Assert.StartsWith("line ", error);
+        Assert.Contains(cause, error);
+    }
+
+    [Theory]
+    [InlineData("TutorialStage3", null)]
+    [InlineData("TutorialStage5", "unknown tutorial overlay \"TutorialStage5\"; the overlays are TutorialStage1, TutorialStage2")]
+    [InlineData("TutorialStage3.\nThe level template carries the tutorial overlay TutorialStage4", "the card names a second tutorial overlay")]
+    public void The_tutorial_overlay_line_names_one_of_the_seven_overlays(string named, string? cause)
+    {
+        var text = Good.Replace("Template values", $"The level template carries the tutorial overlay {named}.\nTemplate values");
+        if (cause == null)
+        {
+            Assert.Equal(named, LevelCardParser.Parse(text).tutorial_overlay);
+            Assert.Null(LevelCardParser.Parse(Good).tutorial_overlay);
+            return;
+        }
+        Assert.False(LevelCardParser.TryParse(text, out _, out var error));
         Assert.StartsWith("line ", error);
         Assert.Contains(cause, error);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
+using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
@@ -73,20 +74,45 @@ public class LevelScriptTests
     }
 
     [Fact]
-    public void Level_4_holds_supports_and_a_box_to_delete_that_carries_the_mana_charged_at_start()
+    public void Level_4_holds_base_boxes_as_supports_and_a_box_to_delete_that_carries_the_mana_charged_at_start()
     {
         var play = Boot(4);
         var pre = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!;
         foreach (var (role, at) in new[] { ("support1", new Vector3(-1, 0, -1)), ("support2", new Vector3(0, 0, -1)), ("support3", new Vector3(0, 0, 2)) })
+        {
             Assert.Equal(at, pre.Root(role)!.Transform.Position);
+            Assert.Equal("base_box", pre.Root(role)!.Tag);
+        }
         var del = pre.TaggedPart("del_object")!;
         Assert.Equal("move_box", del.Tag);
         Assert.Equal(new Vector3(-1, 1, -1), del.Transform.Position);
         var node = del.GetComponent<MoveCostCalc>()!;
-        Assert.Same(pre.TaggedPart("support1"), node.gameObjectParent);
+        Assert.Same(pre.Root("support1"), node.gameObjectParent);
         Assert.Equal(9, node.mana);
-        Assert.Contains(del, pre.TaggedPart("support1")!.GetComponent<MoveCostCalc>()!.gameObjectChild);
         Assert.Same(play.Control.stage!.Transform, pre.Root("del_object")!.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_support_the_template_supplies_cannot_be_selected_or_deleted_and_carries_tags_as_the_board_does()
+    {
+        var play = Boot(4);
+        var player = new LevelSolutionTests.Player(play);
+        player.Do(LevelSolution.Parse("4: turns=0; delete (-1,1,-1)").Steps[0]);
+        var support = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!.Root("support1")!;
+        play.Host.Tap(play.ScreenPointOf(support.Transform.Position + new Vector3(0f, 0.5f, 0f)));
+        play.Frames(1);
+        Assert.Null(play.Control.target);
+        Assert.False(play.Control.ButtonDelete.GetComponent<Button>()!.Interactable);
+
+        player.Do(LevelSolution.Parse("4: turns=0; place tag_direction (-1,0.51,-1) yaw 0").Steps[0]);
+        var tag = play.Control.target!;
+        Assert.Same(support, tag.GetComponent<MoveCostCalc>()!.gameObjectParent);
+        int mana = play.Mana.mp;
+        play.Click(play.Control.ButtonDelete);
+        play.Frames(1);
+        Assert.False(GameObject.Exists(tag));
+        Assert.True(GameObject.Exists(support));
+        Assert.Equal(mana + 3, play.Mana.mp);
     }
 
     [Theory]
@@ -108,9 +134,7 @@ public class LevelScriptTests
         var part = pre.TaggedPart(role)!;
         Assert.Equal("tag_direction", part.Tag);
         Assert.Equal(3, part.GetComponent<MoveCostCalc>()!.mana);
-        Assert.Equal("move_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
-        Assert.Equal(12, play.Control.stage!.GetComponentsInChildren<MoveCostCalc>()
-            .Where(n => n.gameObjectParent == null).Sum(n => n.mana));
+        Assert.Equal("base_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
     }
 
     [Fact]

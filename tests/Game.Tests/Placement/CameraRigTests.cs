@@ -22,7 +22,7 @@ public class CameraRigTests
         Assert.Equal(CameraControl.Y_ANGLE_MAX, cam.currentY);
         Assert.True(cam.currentX > yaw + 10, $"yaw {cam.currentX}");
 
-        rig.Play.Host.Drag(new Vector2(300, 300), new Vector2(300, 1200));
+        rig.Play.Host.Drag(new Vector2(150, 470), new Vector2(150, 1270));
         Assert.Equal(CameraControl.Y_ANGLE_MIN, cam.currentY);
     }
 

@@ -5,27 +5,39 @@ using Rollway.Engine.UI;
 namespace Rollway.Game.Core.Play;
 
 /// <summary>
-/// Packs the palette: the entries a level offers (those left switched on) take the slots from the left in
-/// palette order; lock n stands in slot <c>SlotCount − n</c>, so with k entries offered the level hides the
-/// last k locks and the remaining locks cover the empty slots.
+/// Packs the palette: the entries a level offers (those left switched on) take the slots in palette order; lock n
+/// stands in slot <c>SlotCount − n</c>, so with k entries offered the level hides the last k locks and the remaining
+/// locks cover the empty slots. The slots stand in two rows of four, both from the left: slots 0 to 3 in the upper
+/// row, just under the buttons (no level offers more than four pieces, so these hold what the player drags), slots
+/// 4 to 7 in the row below.
 /// </summary>
 public sealed class PaletteLayout : Component
 {
     public const int SlotCount = 8;
-    public const float SlotWidth = 84f;
-    public const float SlotHeight = 110f;
+    public const int SlotsPerRow = 4;
+    public const float SlotWidth = 168f;
+    public const float SlotHeight = 92f;
     public const float SlotGap = 4f;
-    public const float LeftMargin = 10f;
+    public const float LeftMargin = 12f;
+    public const float ColumnGap = 8f;
 
-    /// <summary>Height of the slots' centres above the bottom of the canvas (the ads banner keeps the strip below free).</summary>
-    public const float SlotCentreY = 165f;
+    /// <summary>Height of the upper row's centres above the bottom of the canvas, where the tutorials' drags start.</summary>
+    public const float SlotCentreY = 346f;
+
+    /// <summary>Height of the lower row's centres (the ads banner keeps the strip below it free).</summary>
+    public const float LowerRowCentreY = SlotCentreY - SlotHeight - SlotGap;
 
     public List<GameObject> entries = new();
     public List<GameObject> locks = new();
 
-    /// <summary>The centre of slot <paramref name="slot"/> (0 = leftmost) in canvas units.</summary>
+    /// <summary>The centre of slot <paramref name="slot"/> (0 = upper left, 4 = below it) in canvas units.</summary>
     public static Vector2 SlotCentre(int slot) =>
-        new(LeftMargin + SlotWidth * 0.5f + slot * (SlotWidth + SlotGap), SlotCentreY);
+        new(LeftMargin + SlotWidth * 0.5f + slot % SlotsPerRow * (SlotWidth + ColumnGap), slot < SlotsPerRow ? SlotCentreY : LowerRowCentreY);
+
+    /// <summary>The middle of both rows, and their height with a margin: where the palette's strip lies.</summary>
+    public static Vector2 StripCentre => new(360f, (SlotCentreY + LowerRowCentreY) * 0.5f);
+
+    public static Vector2 StripSize => new(720f, 2 * SlotHeight + SlotGap + 16f);
 
     /// <summary>Which entries were offered at the last packing (bit i for entry i); none packed yet at −1.</summary>
     private int _packedOffer = -1;

@@ -11,11 +11,13 @@ internal sealed partial class PlaySceneBuilder
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 ActionSize = new(96f, 56f);
 
     /// <summary>
     /// The play screen keeps the middle free for the board: at the top the level label, the meters (left), pause with
-    /// the rating stars under it (right) and a row of reward buttons; at the bottom Delete / Rotate / Play on the right
-    /// over the pan bar, then the palette, then the strip left to the ads banner.
+    /// the rating stars and Reset under it (right) and a row of reward buttons; at the bottom Delete / Rotate / Play
+    /// just under the board, the palette's two rows, the pan bar (which no level shows) and the strip left to the
+    /// ads banner.
     /// </summary>
     private void BuildHud()
     {
@@ -34,12 +36,16 @@ internal sealed partial class PlaySceneBuilder
         c.ButtonMP = Button("Mana Button", canvas, RectLayout.At(TopLeft, new Vector2(225f, -228f), new Vector2(130f, 60f)), "+MP", c.PlusMP);
         Button("Skip Button", canvas, RectLayout.At(TopLeft, new Vector2(365f, -228f), new Vector2(130f, 60f)), "Skip", c.SkipLevel);
 
-        // The board fills the middle of the screen: the actions sit in a row just above the pan bar and the palette.
-        c.ButtonDelete = Button("Delete Button", canvas, RectLayout.At(BottomRight, new Vector2(-340f, 322f), new Vector2(126f, 96f)), "Delete", c.Delete);
-        c.ButtonRotate = Button("Rotate Button", canvas, RectLayout.At(BottomRight, new Vector2(-205f, 322f), new Vector2(126f, 96f)), "Rotate", c.Rotate);
-        c.ButtonPlay = Button("Play Button", canvas, RectLayout.At(BottomRight, new Vector2(-70f, 322f), new Vector2(126f, 96f)), "Play", c.PlayStage);
+        // The board fills the middle of the screen: the actions sit in a row between it and the palette, where the
+        // tutorials' cursor points at them (hence Delete and Rotate left of the middle, Play at the right edge).
+        c.ButtonDelete = Button("Delete Button", canvas, RectLayout.At(BottomRight, new Vector2(-421f, 424f), ActionSize), "Delete", c.Delete);
+        c.ButtonRotate = Button("Rotate Button", canvas, RectLayout.At(BottomRight, new Vector2(-315f, 424f), ActionSize), "Rotate", c.Rotate);
+        c.ButtonPlay = Button("Play Button", canvas, RectLayout.At(BottomRight, new Vector2(-70f, 424f), ActionSize), "Play", c.PlayStage);
 
-        var bar = _ui.Picture("Pan Bar", canvas, RectLayout.At(BottomCentre, new Vector2(0f, 246f), new Vector2(680f, 24f)),
+        // Reset under the rating, at the right: a set-up gone wrong starts over from the level as it came.
+        Button("Reset Button", canvas, RectLayout.At(TopRight, new Vector2(-70f, -227f), new Vector2(126f, 60f)), "Reset", c.ResetStage);
+
+        var bar = _ui.Picture("Pan Bar", canvas, RectLayout.At(BottomCentre, new Vector2(0f, 148f), new Vector2(680f, 24f)),
             "slider", new Color(0.25f, 0.25f, 0.3f, 0.6f));
         bar.AddComponent(new Scrollbar { Direction = ScrollAxis.Horizontal, Size = 0.2f });
         c.ScrollbarStage = bar;

@@ -20,8 +20,7 @@ internal sealed partial class PlaySceneBuilder
         var layout = root.AddComponent<PaletteLayout>();
         _paletteRoot = root;
 
-        _ui.Picture("Palette Strip", root.Transform,
-            RectLayout.At(Vector2.Zero, new Vector2(360f, PaletteLayout.SlotCentreY), new Vector2(720f, PaletteLayout.SlotHeight + 16f)),
+        _ui.Picture("Palette Strip", root.Transform, RectLayout.At(Vector2.Zero, PaletteLayout.StripCentre, PaletteLayout.StripSize),
             "panel", new Color(1f, 1f, 1f, 0.35f));
 
         for (int i = 0; i < PieceCatalog.All.Count; i++)
