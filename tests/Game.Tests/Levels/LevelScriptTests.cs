@@ -96,7 +96,7 @@ public class LevelScriptTests
     public void A_support_the_template_supplies_cannot_be_selected_or_deleted_and_carries_tags_as_the_board_does()
     {
         var play = Boot(4);
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         player.Do(LevelSolution.Parse("4: turns=0; delete (-1,1,-1)").Steps[0]);
         var support = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!.Root("support1")!;
         play.Host.Tap(play.ScreenPointOf(support.Transform.Position + new Vector3(0f, 0.5f, 0f)));

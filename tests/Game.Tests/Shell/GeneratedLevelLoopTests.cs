@@ -59,7 +59,7 @@ public sealed class GeneratedLevelLoopTests
         Assert.Equal(3, shell.World.Find<Stage>("stage").max_star_point);
 
         var play = PlayHarness.Attach(shell.Host);
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         var solution = LevelSolution.Parse(TypicalSolution);
         foreach (var step in solution.BeforePlay) player.Do(step);
         player.TurnStartTag(solution.Turns);

@@ -88,7 +88,7 @@ public sealed class TutorialWalkthroughTests
         Assert.Equal(LessonSpots.Delete.Anchor, cursor.Anchor);
         Assert.Equal(LessonSpots.OffScreenOfLevel4, cursor.Position);
 
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         player.Do(Step("place tag_direction (0,0.51,-1) yaw -90"));
         player.Do(Step("place tag_direction (0,0.51,2) yaw 0"));
         Assert.Equal(4, play.Mana.mp);
@@ -180,7 +180,7 @@ public sealed class TutorialWalkthroughTests
         cursor.AssertAt(LessonSpots.DoneOfLevel53, "with the chain done");
         Assert.True(overlay.condition4);
 
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         player.Do(Step("place tag_direction (2,1.51,-1) yaw -90"));
         player.Do(Step("place tag_direction (2,1.51,0) yaw 180"));
         cursor.AssertAt(LessonSpots.DoneOfLevel53, "with the tags on the chain");
