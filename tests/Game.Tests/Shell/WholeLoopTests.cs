@@ -80,7 +80,7 @@ public sealed class WholeLoopTests
     {
         using var dir = new TempDirectory();
         string path = dir.Combine("prefs.txt");
-        // Only level 1 exists, as only 1 to 35 did before the next levels were written.
+        // A book of level 1 alone: level 2, where Next leads, has no template.
         var levels = new LevelCardBook().Add(LevelCardBook.FileNameOf(1), ShippedLevels.Book.Text(1)!);
         var shell = Launch(path, levels);
         shell.Main.PlayGame(1);
