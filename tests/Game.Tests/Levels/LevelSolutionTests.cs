@@ -87,7 +87,7 @@ public class LevelSolutionTests
         play.Frames(1);
         Assert.Equal(101, play.Main.stage_num);
 
-        play.Click(play.World.Objects.First(o => o.IsAlive && o.Name == "ButtonNextLevel"));
+        play.Click(play.Named("ButtonNextLevel"));
         play.Frames(2);
         Assert.Equal(PlayScene.Name, play.World.Scenes.ActiveScene);
         Assert.Equal(101, play.Control.stage_num);

@@ -54,7 +54,4 @@ internal static class TutorialLevel
 
     /// <summary>A solution step written as in the solution table ("place tag_direction (0,0.51,-1) yaw -90").</summary>
     public static void Do(PlayHarness play, string step) => new SolutionPlayer(play).Do(Step(step));
-
-    /// <summary>An interface element of the play screen by its name ("Pause Retry").</summary>
-    public static GameObject Named(PlayHarness play, string name) => play.World.Objects.First(o => o.IsAlive && o.Name == name);
 }
