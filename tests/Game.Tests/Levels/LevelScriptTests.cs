@@ -81,10 +81,10 @@ public class LevelScriptTests
         foreach (var (role, at) in new[] { ("support1", new Vector3(-1, 0, -1)), ("support2", new Vector3(0, 0, -1)), ("support3", new Vector3(0, 0, 2)) })
         {
             Assert.Equal(at, pre.Root(role)!.Transform.Position);
-            Assert.Equal("base_box", pre.Root(role)!.Tag);
+            Assert.Equal(SceneTags.BaseBox, pre.Root(role)!.Tag);
         }
         var del = pre.TaggedPart("del_object")!;
-        Assert.Equal("move_box", del.Tag);
+        Assert.Equal(SceneTags.MoveBox, del.Tag);
         Assert.Equal(new Vector3(-1, 1, -1), del.Transform.Position);
         var node = del.GetComponent<MoveCostCalc>()!;
         Assert.Same(pre.Root("support1"), node.gameObjectParent);
@@ -132,9 +132,9 @@ public class LevelScriptTests
         Assert.Equal(new Vector3(x, 0.51f, z), root.Transform.Position);
         Assert.True(Angles.YawIs(root.Transform.EulerAngles.Y, yaw), $"yaw {root.Transform.EulerAngles.Y}");
         var part = pre.TaggedPart(role)!;
-        Assert.Equal("tag_direction", part.Tag);
+        Assert.Equal(SceneTags.TagDirection, part.Tag);
         Assert.Equal(3, part.GetComponent<MoveCostCalc>()!.mana);
-        Assert.Equal("base_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
+        Assert.Equal(SceneTags.BaseBox, part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class LevelScriptTests
         var play = PlayHarness.Boot(7, levels: new LevelCardBook().Add("levels/01-35/level-07.card", broken));
         var warning = Assert.Single(((MemoryLog)play.World.Log).Warnings);
         Assert.Contains("levels/01-35/level-07.card line 6 (\"| 1 | # | # | # | # * |\"): the row has 4 cells, the header 5", warning);
-        Assert.Empty(play.World.FindAllWithTag("base_box"));
+        Assert.Empty(play.World.FindAllWithTag(SceneTags.BaseBox));
         Assert.Empty(play.Stage.StartTags);
         Assert.Equal(0, play.Stage.max_star_point);
     }

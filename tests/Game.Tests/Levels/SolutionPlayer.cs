@@ -67,7 +67,7 @@ internal sealed class SolutionPlayer
     private static bool StandsAt(GameObject obj, Vector3 at)
     {
         var part = obj.GetComponent<TagTarget>()?.target ?? obj;
-        if (part.Tag is not ("tag_start" or "tag_direction" or "move_box" or "move_bridge" or "move_up_down")) return false;
+        if (part.Tag is not (SceneTags.TagStart or SceneTags.TagDirection or SceneTags.MoveBox or SceneTags.MoveBridge or SceneTags.MoveUpDown)) return false;
         var p = part.Transform.Position;
         return MathF.Abs(p.X - at.X) < 0.01f && MathF.Abs(p.Z - at.Z) < 0.01f && MathF.Abs(p.Y - at.Y) < 0.1f;
     }
@@ -98,7 +98,7 @@ internal sealed class SolutionPlayer
     {
         if (presses == 0) return;
         var start = _play.Stage.StartTags[0];
-        Select(start.Transform.Position, "tag_start");
+        Select(start.Transform.Position, SceneTags.TagStart);
         for (int i = 0; i < presses; i++) PressRotate();
     }
 

@@ -56,7 +56,7 @@ public sealed class GeneratedLevelLoopTests
         Assert.Equal(("Stage", 101), (shell.Scene, shell.Main.stage_num));
         var control = Control(shell);
         Assert.Equal(0, random.ScriptLeft);
-        Assert.Equal(3, shell.World.Find<Stage>("stage").max_star_point);
+        Assert.Equal(3, shell.World.Find<Stage>(SceneTags.Stage).max_star_point);
 
         var play = PlayHarness.Attach(shell.Host);
         var player = new SolutionPlayer(play);
@@ -81,7 +81,7 @@ public sealed class GeneratedLevelLoopTests
         Assert.Equal(new[] { 0, 0, 0 }, Assert.Single(next.random_goal));
         Assert.Equal(2, next.random_base_box);
         Assert.Equal(32, shell.World.FindAllWithTag(SceneTags.BaseBox).Count());
-        Assert.Equal(4, shell.World.Find<Stage>("stage").Stars.Count);
+        Assert.Equal(4, shell.World.Find<Stage>(SceneTags.Stage).Stars.Count);
     }
 
     /// <summary>A last hand-made level that a ball rolling straight ahead passes.</summary>
@@ -116,6 +116,6 @@ public sealed class GeneratedLevelLoopTests
         Assert.True(Control(shell).random_condition);
         Assert.Single(random.Asked, r => r == (4, 8));
         Assert.NotNull(shell.World.Objects.FirstOrDefault(o => o.IsAlive && o.GetComponent<Stage101>() != null));
-        Assert.Equal(new Vector3(-3f, 0.51f, -3f), Assert.Single(shell.World.Find<Stage>("stage").StartTags).Transform.Position);
+        Assert.Equal(new Vector3(-3f, 0.51f, -3f), Assert.Single(shell.World.Find<Stage>(SceneTags.Stage).StartTags).Transform.Position);
     }
 }
