@@ -53,7 +53,7 @@ public sealed class TutorialEdgeCaseTests
         cursor.AssertAt(LessonSpots.Reset, "with " + what);
         Assert.True(cursor.Pulsing);
 
-        PressAtTip(play, cursor, play.Named("Reset Button"), "Reset");
+        PressAtTip(cursor, play.Named("Reset Button"), "Reset");
         play.Frames(1);
         Assert.Empty(play.World.FindAllWithTag(SceneTags.TagDirection));
         Assert.Equal(10, play.Mana.mp);
@@ -75,7 +75,7 @@ public sealed class TutorialEdgeCaseTests
         for (int press = 0; press < 3; press++)
         {
             cursor.AssertAt(LessonSpots.Rotate, $"with the start tag selected after {press} presses");
-            PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+            PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         }
         cursor.AssertAt(LessonSpots.Play, "with the start tag facing the goal again");
     }
@@ -92,7 +92,7 @@ public sealed class TutorialEdgeCaseTests
         Assert.Equal(1, play.Mana.mp);
         cursor.AssertAt(LessonSpots.Reset, "with the mana down to 1");
 
-        PressAtTip(play, cursor, play.Named("Reset Button"), "Reset");
+        PressAtTip(cursor, play.Named("Reset Button"), "Reset");
         play.Frames(1);
         Assert.Equal(1, play.Mana.mp);
         Assert.True(GameObject.Exists(cursor.OverlayAs<TutorialStage4>().del_object));

@@ -21,7 +21,7 @@ internal static class TutorialLevel
     public static SolutionStep Step(string text) => LevelSolution.Parse("0: turns=0; " + text).Steps[0];
 
     /// <summary>Presses where the tip shows, after checking it shows that button.</summary>
-    public static void PressAtTip(PlayHarness play, TutorialCursor cursor, GameObject button, string name)
+    public static void PressAtTip(TutorialCursor cursor, GameObject button, string name)
     {
         cursor.AssertOn(button, $"before pressing {name}");
         cursor.TapTip();
