@@ -57,8 +57,8 @@ public abstract class Component
 
     // Each call below is a hook: one that throws is reported by the world (logged once per component and hook)
     // and the frame goes on, as it would for a player.
-    internal void CallAwake() => Guard(Awake, "Awake");
-    internal void CallStart() => Guard(Start, "Start");
+    internal void CallAwake() => Guard(static (c, _) => c.Awake(), false, "Awake");
+    internal void CallStart() => Guard(static (c, _) => c.Start(), false, "Start");
     internal void CallUpdate()
     {
         try { Update(); }
@@ -82,15 +82,17 @@ public abstract class Component
         }
         catch (Exception e) { World.ReportHookFailure(this, "OnTrigger" + phase, e); }
     }
-    internal void CallApplicationPause(bool paused) => Guard(() => OnApplicationPause(paused), "OnApplicationPause");
-    internal void CallApplicationFocus(bool focused) => Guard(() => OnApplicationFocus(focused), "OnApplicationFocus");
-    internal void CallApplicationQuit() => Guard(OnApplicationQuit, "OnApplicationQuit");
-    internal void CallOnDestroy() => Guard(OnDestroy, "OnDestroy");
-    internal void CallOnCloned(Component source) => Guard(() => OnCloned(source), "OnCloned");
+    internal void CallApplicationPause(bool paused) => Guard(static (c, p) => c.OnApplicationPause(p), paused, "OnApplicationPause");
+    internal void CallApplicationFocus(bool focused) => Guard(static (c, f) => c.OnApplicationFocus(f), focused, "OnApplicationFocus");
+    internal void CallApplicationQuit() => Guard(static (c, _) => c.OnApplicationQuit(), false, "OnApplicationQuit");
+    internal void CallOnDestroy() => Guard(static (c, _) => c.OnDestroy(), false, "OnDestroy");
+    internal void CallOnCloned(Component source) => Guard(static (c, s) => c.OnCloned(s), source, "OnCloned");
 
-    private void Guard(Action hook, string name)
+    // The hooks are static lambdas, made once: calling one through here allocates nothing, however many objects
+    // a scene load wakes and starts.
+    private void Guard<T>(Action<Component, T> hook, T argument, string name)
     {
-        try { hook(); }
+        try { hook(this, argument); }
         catch (Exception e) { World.ReportHookFailure(this, name, e); }
     }
 

@@ -173,7 +173,7 @@ public sealed class GameObject
         if (!IsTemplate && IsAlive && _activeSelf) World.QueueStartsIn(this);
     }
 
-    /// <summary>The names from the root object down to this one, joined by '/' ("App/AdCardCanvas/AdCard").</summary>
+    /// <summary>The names from the root object down to this one, joined by '/' ("Root/Canvas/Button").</summary>
     public string Path
     {
         get

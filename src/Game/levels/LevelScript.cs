@@ -11,10 +11,6 @@ namespace Rollway.Game.Levels;
 /// </summary>
 public sealed class LevelScript : Component
 {
-    public const string GoalTemplate = ObjectPaths.BaseGoal;
-    public const string BaseBoxTemplate = ObjectPaths.BaseBox;
-    public const string GrayBoxTemplate = ObjectPaths.GrayBox;
-
     /// <summary>The template's object carrying the level base; set on the template.</summary>
     public GameObject stage = null!;
 
@@ -38,10 +34,10 @@ public sealed class LevelScript : Component
         FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
         FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
 
-        if (!data.goal_created_last) PlaceBlock(GoalTemplate, data.goal);
-        foreach (var cell in data.base_boxes) PlaceBlock(BaseBoxTemplate, cell);
-        if (data.goal_created_last) PlaceBlock(GoalTemplate, data.goal);
-        foreach (var cell in data.gray_boxes) PlaceBlock(GrayBoxTemplate, cell);
+        if (!data.goal_created_last) PlaceBlock(ObjectPaths.BaseGoal, data.goal);
+        foreach (var cell in data.base_boxes) PlaceBlock(ObjectPaths.BaseBox, cell);
+        if (data.goal_created_last) PlaceBlock(ObjectPaths.BaseGoal, data.goal);
+        foreach (var cell in data.gray_boxes) PlaceBlock(ObjectPaths.GrayBox, cell);
 
         stage_script.Add_list_tag_start(data.start_tag.Position, Transform.Rotation, data.start_tag.Angle);
     }

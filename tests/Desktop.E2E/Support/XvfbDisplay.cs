@@ -33,8 +33,8 @@ internal sealed partial class XvfbDisplay : IDisposable
     /// <param name="screen">Width x height x depth of the screen, e.g. "1280x800x24".</param>
     public static XvfbDisplay Start(string screen = ScreenGeometry)
     {
-        // With -displayfd the server takes the first display number no other server holds (tests running side by
-        // side no longer race for one) and writes it to that descriptor, here its standard output, once it is
+        // With -displayfd the server takes the first display number no other server holds (so tests running side
+        // by side never race for one) and writes it to that descriptor, here its standard output, once it is
         // ready for clients.
         var start = new ProcessStartInfo(Tools.Require("Xvfb"))
         {

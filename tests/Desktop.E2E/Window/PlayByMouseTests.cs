@@ -1,13 +1,3 @@
-using System.Numerics;
-using Rollway.Desktop.E2E.Support;
-using Rollway.Engine;
-using Rollway.Engine.Hosting;
-using Rollway.Engine.Platform;
-using Rollway.Engine.Services;
-using Rollway.Engine.UI;
-using Rollway.Game;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Core.Shell;
 using Xunit.Abstractions;
 
 namespace Rollway.Desktop.E2E.Window;
@@ -20,16 +10,10 @@ namespace Rollway.Desktop.E2E.Window;
 /// </summary>
 public sealed class PlayByMouseTests(ITestOutputHelper output)
 {
-    /// <summary>From Play to the result scene (the run and the pass delay), however slowly the game runs.</summary>
-    private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(120);
-
-    /// <summary>The corner block of level 3's track, where its hint puts the direction tag.</summary>
-    private static readonly Vector3 LevelThreeCorner = new(1f, 0f, -1f);
-
     [Fact]
     public void Level_one_is_played_from_the_menu_to_the_result_scene()
     {
-        var rehearsal = new Rehearsal(reachedLevel: 1);
+        var rehearsal = new HeadlessRehearsal(reachedLevel: 1);
         var milk = rehearsal.OpenWorldMilk(showing: 1);
         var level = rehearsal.OpenLevel(1);
         var play = rehearsal.PressPlay();
@@ -45,10 +29,10 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
     [Fact]
     public void Level_three_is_built_with_a_dragged_tag_turned_once_and_passed()
     {
-        var rehearsal = new Rehearsal(reachedLevel: 3);
+        var rehearsal = new HeadlessRehearsal(reachedLevel: 3);
         var milk = rehearsal.OpenWorldMilk(showing: 3);
         var level = rehearsal.OpenLevel(3);
-        var drag = rehearsal.DragDirectionTagOnto(LevelThreeCorner);
+        var drag = rehearsal.DragDirectionTagOnto(HeadlessRehearsal.LevelThreeCorner);
         var rotate = rehearsal.PressRotate();
         var play = rehearsal.PressPlay();
         var star = rehearsal.ResultStar();
@@ -65,7 +49,7 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
     [Fact]
     public void Level_three_is_played_where_its_tutorial_cursor_points()
     {
-        var rehearsal = new Rehearsal(reachedLevel: 3);
+        var rehearsal = new HeadlessRehearsal(reachedLevel: 3);
         var milk = rehearsal.OpenWorldMilk(showing: 3);
         var level = rehearsal.OpenLevel(3);
         var (dragShown, drag) = rehearsal.FollowTheCursorsDrag();
@@ -83,252 +67,5 @@ public sealed class PlayByMouseTests(ITestOutputHelper output)
         window.WaitFor(playShown);
         window.Click(play);
         window.WaitFor(star);
-    }
-
-    /// <summary>Progress saved up to a level, with sound and music on, as the game keeps it.</summary>
-    private static void WriteProgress(IPreferencesStore prefs, int reachedLevel)
-    {
-        prefs.SetInt(ProgressKeys.ReachedLevel, reachedLevel);
-        prefs.SetInt(ProgressKeys.Sound, 1);
-        prefs.SetInt(ProgressKeys.Music, 1);
-    }
-
-    private static bool IsShown(GameObject o)
-    {
-        var rt = o.GetComponent<RectTransform>();
-        return o.IsAlive && o.ActiveInHierarchy && rt != null && rt.Rect.Width > 0 && rt.Rect.Height > 0;
-    }
-
-    /// <summary>A tap at a point of the screen and what it must show; points are fractions of the screen.</summary>
-    private sealed record Tap(Vector2 At, StepEffect Shows);
-
-    private sealed record Drag(Vector2 From, Vector2 To, StepEffect Shows);
-
-    /// <summary>The headless game with saved progress up to a level; each move says where it lands and what it shows.</summary>
-    private sealed class Rehearsal
-    {
-        private readonly HeadlessHost _host;
-        private (Vector2 Centre, float Radius) _tagSpot;
-
-        public Rehearsal(int reachedLevel)
-        {
-            var world = new World();
-            WriteProgress(world.Prefs, reachedLevel);
-            _host = new HeadlessHost(world).Boot(new RollwayGame());
-            _host.Frames(2);
-        }
-
-        private World World => _host.World;
-
-        private StageControl Control => World.FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!;
-
-        public Tap OpenWorldMilk(int showing)
-        {
-            var milk = World.Objects.First(o => o.IsAlive && o.Name == "Milk");
-            var point = _host.ScreenPointOf(milk);
-            _host.Click(milk);
-            _host.Frames(60);
-            return new Tap(Fraction(point), FaceOf(LevelButton(showing), $"the button of level {showing} in the world's list"));
-        }
-
-        public Tap OpenLevel(int number)
-        {
-            var button = LevelButton(number);
-            var point = _host.ScreenPointOf(button);
-            _host.Click(button);
-            _host.RunUntil(() => World.FindWithTag(SceneTags.StageControl) != null, 120, "the play scene");
-            _host.Frames(2);
-            return new Tap(Fraction(point), FaceOf(Control.ButtonPlay, $"the Play button of level {number}'s play scene"));
-        }
-
-        public Drag DragDirectionTagOnto(Vector3 block) =>
-            DragDirectionTagTo(_host.ScreenPointOf(Control.LurmoTagDirection), OnScreen(block + new Vector3(0f, 0.5f, 0f)), block);
-
-        private Drag DragDirectionTagTo(Vector2 entry, Vector2 to, Vector3 block)
-        {
-            var top = block + new Vector3(0f, 0.5f, 0f);
-            var cell = OnScreen(top);
-            _host.Drag(entry, to);
-            _host.Frames(2);
-            var tag = Assert.Single(World.FindAllWithTag(SceneTags.TagDirection));
-            Assert.Same(tag, Control.target);
-
-            // Well inside the top face: half the way from its centre to the nearest edge.
-            float radius = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }
-                .Min(side => Vector2.Distance(OnScreen(top + side * 0.5f), cell)) / 2f;
-            _tagSpot = (Fraction(cell), radius / World.Screen.Width);
-            return new Drag(Fraction(entry), Fraction(to),
-                ScreenProbes.Selected("the direction tag placed and selected on the corner", _tagSpot.Centre, _tagSpot.Radius));
-        }
-
-        public Tap PressRotate() => PressRotateAt(_host.ScreenPointOf(Control.ButtonRotate));
-
-        private Tap PressRotateAt(Vector2 point)
-        {
-            var pieceRoot = Assert.Single(World.FindAllWithTag(SceneTags.TagDirection)).Transform.Parent!;
-            float yaw = pieceRoot.EulerAngles.Y;
-            Press(point);
-            Assert.NotEqual(yaw, pieceRoot.EulerAngles.Y, 1f);
-            return new Tap(Fraction(point), ScreenProbes.Turned("the direction tag turned", _tagSpot.Centre, _tagSpot.Radius));
-        }
-
-        public Tap PressPlay() => PressPlayAt(_host.ScreenPointOf(Control.ButtonPlay));
-
-        private Tap PressPlayAt(Vector2 point)
-        {
-            Press(point);
-            var ball = Assert.Single(World.FindAllWithTag(SceneTags.Ball));
-            return new Tap(Fraction(point), ScreenProbes.Appeared("the ball on the start tag", Fraction(OnScreen(ball.Transform.Position))));
-        }
-
-        /// <summary>
-        /// Takes the tutorial cursor's drag gesture where it starts over and where it holds, and makes that drag: the
-        /// direction tag must land on the corner, selected. What the window must show first is the cursor holding at
-        /// the gesture's end.
-        /// </summary>
-        public (StepEffect Shown, Drag Drag) FollowTheCursorsDrag()
-        {
-            var gesture = (GestureTutorial)Tutorial;
-            _host.RunUntil(() => gesture.time < 0.1f && CursorRect.AnchorMin == CursorSpot.GestureAnchor, 300, "the cursor's drag to start over");
-            var from = Tip;
-            Assert.Same(Control.LurmoTagDirection, Events.HitTest(from));
-            _host.RunUntil(() => gesture.time > GestureTutorial.TravelSeconds + 0.1f, 300, "the cursor's drag to reach the board");
-            var to = Tip;
-            var shown = CursorShown("holding at the end of its drag");
-            var drag = DragDirectionTagTo(from, to, LevelThreeCorner);
-            return (shown, drag);
-        }
-
-        public GameObject Rotate => Control.ButtonRotate;
-        public GameObject Play => Control.ButtonPlay;
-
-        /// <summary>
-        /// Presses where the cursor's tip shows, which must be on <paramref name="button"/>; the press must show its
-        /// effect (the tag turned, the ball out). What the window must show first is the cursor there.
-        /// </summary>
-        public (StepEffect Shown, Tap Press) PressWhereTheCursorPoints(GameObject button)
-        {
-            var tip = Tip;
-            var hit = Events.HitTest(tip);
-            Assert.True(hit != null && hit.Transform.IsChildOf(button.Transform), $"the cursor's tip shows {hit?.Name ?? "nothing"}, not {button.Name}");
-            var shown = CursorShown("over " + button.Name);
-            var tap = button == Control.ButtonRotate ? PressRotateAt(tip) : PressPlayAt(tip);
-            return (shown, tap);
-        }
-
-        public StepEffect ResultStar()
-        {
-            _host.RunUntil(() => World.Scenes.ActiveScene == ShellScenes.Pass, 60 * 20, "the result scene after the headless run");
-            _host.Frames(2);
-            return ScreenProbes.ResultStar(Fraction(_host.ScreenPointOf(World.Objects.First(o => o.Name == "Star" && IsShown(o)))));
-        }
-
-        private GameObject LevelButton(int number)
-        {
-            string label = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            return World.Objects.First(o => o.Name == "ButtonLevel" && IsShown(o) && o.GetComponentInChildren<Text>()?.Content == label);
-        }
-
-        private void Press(Vector2 point)
-        {
-            _host.Tap(point);
-            _host.Frames(2);
-        }
-
-        private EventSystem Events => World.GetSystem<EventSystem>()!;
-
-        private TutorialOverlay Tutorial => Control.stage!.GetComponentInChildren<TutorialOverlay>()!;
-
-        private RectTransform CursorRect => Tutorial.cursor!.GetComponent<RectTransform>()!;
-
-        /// <summary>The screen point the cursor's tip shows: its pivot, the top left corner of its picture.</summary>
-        private Vector2 Tip
-        {
-            get
-            {
-                var r = CursorRect.ScreenRect;
-                return new Vector2(r.X, r.Y + r.Height);
-            }
-        }
-
-        // The pointer's colour at a point of its head just below the tip, clear of its rim, which its pulse keeps covered.
-        private StepEffect CursorShown(string where)
-        {
-            var r = CursorRect.ScreenRect;
-            var inside = new Vector2(r.X + r.Width * 0.12f, r.Y + r.Height * 0.6f);
-            return ScreenProbes.Face("the tutorial cursor " + where, Fraction(inside), TutorialOverlays.CursorColor);
-        }
-
-        // A button's face in its colour, tinted as an interactable button is, at a point clear of its label.
-        private StepEffect FaceOf(GameObject element, string what)
-        {
-            var rect = element.GetComponent<RectTransform>()!.ScreenRect;
-            var image = element.GetComponent<Image>()!;
-            var tint = element.GetComponent<Button>()?.Tint ?? Color.White;
-            var colour = new Color(image.Color.R * tint.R, image.Color.G * tint.G, image.Color.B * tint.B);
-            return ScreenProbes.Face(what, Fraction(new Vector2(rect.X + rect.Width * 0.12f, rect.Center.Y)), colour);
-        }
-
-        private Vector2 OnScreen(Vector3 position)
-        {
-            var p = Camera.Main(World)!.WorldToScreenPoint(position);
-            return new Vector2(p.X, p.Y);
-        }
-
-        private Vector2 Fraction(Vector2 point) => point / new Vector2(World.Screen.Width, World.Screen.Height);
-    }
-
-    /// <summary>The game process in its own display, driven with frame-confirmed mouse steps.</summary>
-    private sealed class WindowPlayer : IDisposable
-    {
-        private readonly XvfbDisplay _display;
-        private readonly GameProcess _game;
-        private readonly GameWindow _window;
-
-        private WindowPlayer(XvfbDisplay display, GameProcess game, GameWindow window)
-        {
-            _display = display;
-            _game = game;
-            _window = window;
-        }
-
-        /// <summary>Starts the game on its own display and waits for its window; stops both again if that fails.</summary>
-        public static WindowPlayer Start(int reachedLevel, ITestOutputHelper output)
-        {
-            var display = XvfbDisplay.Start();
-            GameProcess? game = null;
-            try
-            {
-                game = GameProcess.Start(display.Name, data => SaveProgress(data, reachedLevel));
-                return new WindowPlayer(display, game, GameWindow.Open(new XdoTool(display.Name), game, output.WriteLine));
-            }
-            catch
-            {
-                game?.Dispose();
-                display.Dispose();
-                throw;
-            }
-        }
-
-        public void Click(Tap tap) => _window.Click(OnScreen(tap.At), tap.Shows);
-
-        public void Drag(Drag drag) => _window.Drag(OnScreen(drag.From), OnScreen(drag.To), drag.Shows);
-
-        public void WaitFor(StepEffect effect) => _window.WaitFor(effect, RunTimeout);
-
-        public void Dispose()
-        {
-            _game.Dispose();
-            _display.Dispose();
-        }
-
-        private Vector2 OnScreen(Vector2 fraction) => fraction * new Vector2(_window.Screen.Width, _window.Screen.Height);
-
-        private static void SaveProgress(string dataFolder, int reachedLevel)
-        {
-            var store = new FilePreferencesStore(Path.Combine(dataFolder, DataPaths.PreferencesFileName), new MemoryLog());
-            WriteProgress(store, reachedLevel);
-            store.Save();
-        }
     }
 }

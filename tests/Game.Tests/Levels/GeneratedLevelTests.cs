@@ -123,15 +123,15 @@ public class GeneratedLevelTests
 
         // Retry through the pause panel: the same stars come back, on the same level instance.
         var instance = play.Control.stage;
-        play.Click(Named(play, "Pause Button"));
-        play.Click(Named(play, "Pause Retry"));
+        play.Click(play.Named("Pause Button"));
+        play.Click(play.Named("Pause Retry"));
         play.Frames(1);
         Assert.Same(instance, play.Control.stage);
         AssertBuilt(play, 1, 'B', drawn);
 
         // Reset: a new level instance whose level base starts with the template's stars to collect, built from the stored draw.
-        play.Click(Named(play, "Pause Button"));
-        play.Click(Named(play, "Pause Reset"));
+        play.Click(play.Named("Pause Button"));
+        play.Click(play.Named("Pause Reset"));
         play.Frames(1);
         Assert.NotSame(instance, play.Control.stage);
         Assert.Same(draw, play.Control.random_star);
@@ -156,7 +156,4 @@ public class GeneratedLevelTests
         Assert.Equal(Level, play.Control.stage_num);
         AssertBuilt(play, 2, 'C', new[] { new Vector3(C.Item1, C.Item2, C.Item3) });
     }
-
-    private static GameObject Named(PlayHarness play, string name) =>
-        play.World.Objects.First(o => o.IsAlive && o.Name == name);
 }

@@ -52,28 +52,28 @@ public class LevelBoardTests
     {
         Assert.EndsWith($"base boxes = board {board}.", ShippedLevels.Book.Text(level)!.Split('\n')[0].TrimEnd());
         var play = PlayHarness.Boot(level);
-        var boxes = PositionsOf(play.World, "base_box");
+        var boxes = PositionsOf(play.World, SceneTags.BaseBox);
         Assert.Equal(boxes.Count, boxes.Distinct().Count());
         Assert.Equal(GeneratedLevelTests.BoardCells(board).ToHashSet(), boxes.ToHashSet());
-        Assert.Equal(new[] { new Vector3(0, goalLayer, 0) }, PositionsOf(play.World, "base_goal"));
+        Assert.Equal(new[] { new Vector3(0, goalLayer, 0) }, PositionsOf(play.World, SceneTags.BaseGoal));
     }
 
     private static void AssertBoard(PlayHarness play, StageData card)
     {
         var world = play.World;
         var instance = play.Control.stage!;
-        Assert.Equal(new[] { Round(card.goal.Position) }, PositionsOf(world, "base_goal"));
+        Assert.Equal(new[] { Round(card.goal.Position) }, PositionsOf(world, SceneTags.BaseGoal));
         var templateBoxes = card.preplaced_pieces.Where(p => p.Template == ObjectPaths.BaseBox).Select(p => instance.Transform.TransformPoint(p.Position));
         Assert.Equal(card.base_boxes.Select(c => c.Position).Concat(templateBoxes).Select(Round).Order(VectorOrder.Instance),
-            PositionsOf(world, "base_box").Order(VectorOrder.Instance));
+            PositionsOf(world, SceneTags.BaseBox).Order(VectorOrder.Instance));
         Assert.Equal(card.gray_boxes.Select(c => Round(c.Position)).Order(VectorOrder.Instance),
-            PositionsOf(world, "gray_box").Order(VectorOrder.Instance));
-        foreach (var tag in new[] { "base_goal", "base_box", "gray_box" })
+            PositionsOf(world, SceneTags.GrayBox).Order(VectorOrder.Instance));
+        foreach (var tag in new[] { SceneTags.BaseGoal, SceneTags.BaseBox, SceneTags.GrayBox })
             Assert.All(world.FindAllWithTag(tag), b => Assert.Same(instance.Transform, b.Transform.Parent));
 
         var order = world.Objects.ToList();
-        int goal = order.IndexOf(world.FindWithTag("base_goal")!);
-        var boxes = world.FindAllWithTag("base_box").Select(b => order.IndexOf(b)).ToList();
+        int goal = order.IndexOf(world.FindWithTag(SceneTags.BaseGoal)!);
+        var boxes = world.FindAllWithTag(SceneTags.BaseBox).Select(b => order.IndexOf(b)).ToList();
         Assert.Equal(card.goal_created_last, boxes.All(box => box < goal));
     }
 

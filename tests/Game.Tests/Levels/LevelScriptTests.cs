@@ -81,10 +81,10 @@ public class LevelScriptTests
         foreach (var (role, at) in new[] { ("support1", new Vector3(-1, 0, -1)), ("support2", new Vector3(0, 0, -1)), ("support3", new Vector3(0, 0, 2)) })
         {
             Assert.Equal(at, pre.Root(role)!.Transform.Position);
-            Assert.Equal("base_box", pre.Root(role)!.Tag);
+            Assert.Equal(SceneTags.BaseBox, pre.Root(role)!.Tag);
         }
         var del = pre.TaggedPart("del_object")!;
-        Assert.Equal("move_box", del.Tag);
+        Assert.Equal(SceneTags.MoveBox, del.Tag);
         Assert.Equal(new Vector3(-1, 1, -1), del.Transform.Position);
         var node = del.GetComponent<MoveCostCalc>()!;
         Assert.Same(pre.Root("support1"), node.gameObjectParent);
@@ -96,7 +96,7 @@ public class LevelScriptTests
     public void A_support_the_template_supplies_cannot_be_selected_or_deleted_and_carries_tags_as_the_board_does()
     {
         var play = Boot(4);
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         player.Do(LevelSolution.Parse("4: turns=0; delete (-1,1,-1)").Steps[0]);
         var support = play.Control.stage!.GetComponentInChildren<PreplacedPieces>()!.Root("support1")!;
         play.Host.Tap(play.ScreenPointOf(support.Transform.Position + new Vector3(0f, 0.5f, 0f)));
@@ -132,9 +132,9 @@ public class LevelScriptTests
         Assert.Equal(new Vector3(x, 0.51f, z), root.Transform.Position);
         Assert.True(Angles.YawIs(root.Transform.EulerAngles.Y, yaw), $"yaw {root.Transform.EulerAngles.Y}");
         var part = pre.TaggedPart(role)!;
-        Assert.Equal("tag_direction", part.Tag);
+        Assert.Equal(SceneTags.TagDirection, part.Tag);
         Assert.Equal(3, part.GetComponent<MoveCostCalc>()!.mana);
-        Assert.Equal("base_box", part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
+        Assert.Equal(SceneTags.BaseBox, part.GetComponent<MoveCostCalc>()!.gameObjectParent!.Tag);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class LevelScriptTests
         var play = PlayHarness.Boot(7, levels: new LevelCardBook().Add("levels/01-35/level-07.card", broken));
         var warning = Assert.Single(((MemoryLog)play.World.Log).Warnings);
         Assert.Contains("levels/01-35/level-07.card line 6 (\"| 1 | # | # | # | # * |\"): the row has 4 cells, the header 5", warning);
-        Assert.Empty(play.World.FindAllWithTag("base_box"));
+        Assert.Empty(play.World.FindAllWithTag(SceneTags.BaseBox));
         Assert.Empty(play.Stage.StartTags);
         Assert.Equal(0, play.Stage.max_star_point);
     }

@@ -5,19 +5,6 @@ using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Levels;
 
-/// <summary>What a solution step does: drop a piece, delete one, turn one to a yaw, or only wait for the ball to pass a cell.</summary>
-public enum SolutionAction { Place, Delete, Turn, Pass }
-
-/// <summary>
-/// One step of a solution line; <see cref="When"/> is the cell (x, z) the ball must reach first, none before Play.
-/// A bridge names the centre of the piece it hangs from in <see cref="On"/>.
-/// </summary>
-public sealed record SolutionStep(SolutionAction Action, string Piece, Vector3 Position, float Yaw, Vector2? When, Vector3? On = null)
-{
-    public override string ToString() =>
-        (When is { } w ? $"at ({w.X},{w.Y}) " : "") + $"{Action} {Piece} {Position}" + (On is { } on ? $" on {on}" : "") + $" yaw {Yaw}";
-}
-
 /// <summary>A parsed line of <see cref="LevelSolutionTable"/>.</summary>
 public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<SolutionStep> Steps, string? KnownFailure, string? EarlyGoalFail = null,
     string? QuickHands = null)

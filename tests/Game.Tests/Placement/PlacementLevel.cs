@@ -41,18 +41,3 @@ public sealed class PlacementLevel
         return block;
     }
 }
-
-/// <summary>The placement board's script: start tag, camera size, every palette entry open, pan bar hidden.</summary>
-public sealed class PlacementLevelScript : Component
-{
-    public Vector3 StartPosition;
-    public float StartAngle;
-    public float CameraSize;
-
-    protected override void Start()
-    {
-        GetComponent<Stage>()!.Add_list_tag_start(StartPosition, Transform.Rotation, StartAngle);
-        TestBoard.OfferEveryPiece(World.Find<StageControl>(SceneTags.StageControl));
-        World.Find<CameraControl>(SceneTags.MainCamera).set_camera_size(CameraSize);
-    }
-}

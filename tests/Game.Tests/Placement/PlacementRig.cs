@@ -86,8 +86,7 @@ public sealed class PlacementRig
     }
 
     /// <summary>The live interface element named <paramref name="name"/> (a button of the HUD or a panel).</summary>
-    public GameObject Ui(string name) =>
-        World.Objects.FirstOrDefault(o => o.IsAlive && o.Name == name) ?? throw new InvalidOperationException($"no element \"{name}\"");
+    public GameObject Ui(string name) => Play.Named(name);
 
     public bool Interactable(GameObject button) => button.GetComponent<Button>()!.Interactable;
 

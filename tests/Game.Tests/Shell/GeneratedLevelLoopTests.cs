@@ -36,8 +36,6 @@ public sealed class GeneratedLevelLoopTests
         return ShellHarness.Boot(prefs, levels: levels, random: random);
     }
 
-    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>(SceneTags.StageControl);
-
     private static void OpenLevel(ShellHarness shell, string worldName, int index)
     {
         shell.Click(worldName);
@@ -54,12 +52,12 @@ public sealed class GeneratedLevelLoopTests
 
         OpenLevel(shell, "Greentea", 0);
         Assert.Equal(("Stage", 101), (shell.Scene, shell.Main.stage_num));
-        var control = Control(shell);
+        var control = shell.Control;
         Assert.Equal(0, random.ScriptLeft);
-        Assert.Equal(3, shell.World.Find<Stage>("stage").max_star_point);
+        Assert.Equal(3, shell.World.Find<Stage>(SceneTags.Stage).max_star_point);
 
         var play = PlayHarness.Attach(shell.Host);
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         var solution = LevelSolution.Parse(TypicalSolution);
         foreach (var step in solution.BeforePlay) player.Do(step);
         player.TurnStartTag(solution.Turns);
@@ -77,11 +75,11 @@ public sealed class GeneratedLevelLoopTests
         shell.Host.Frames(2);
         Assert.Equal(("Stage", 101), (shell.Scene, shell.Main.stage_num));
         Assert.Equal(2, random.Asked.Count(r => r == (4, 8)));
-        var next = Control(shell);
+        var next = shell.Control;
         Assert.Equal(new[] { 0, 0, 0 }, Assert.Single(next.random_goal));
         Assert.Equal(2, next.random_base_box);
         Assert.Equal(32, shell.World.FindAllWithTag(SceneTags.BaseBox).Count());
-        Assert.Equal(4, shell.World.Find<Stage>("stage").Stars.Count);
+        Assert.Equal(4, shell.World.Find<Stage>(SceneTags.Stage).Stars.Count);
     }
 
     /// <summary>A last hand-made level that a ball rolling straight ahead passes.</summary>
@@ -104,7 +102,7 @@ public sealed class GeneratedLevelLoopTests
 
         OpenLevel(shell, "Milk", 99);
         Assert.Equal(("Stage", 100), (shell.Scene, shell.Main.stage_num));
-        shell.Click(Control(shell).ButtonPlay);
+        shell.Click(shell.Control.ButtonPlay);
         shell.Host.RunUntil(() => shell.Scene == "Pass", RunFrames, "the result scene");
         shell.Host.Frame();
         Assert.Equal((101, 101), (shell.Main.stage_num, shell.Main.gameData.stage_num));
@@ -113,9 +111,9 @@ public sealed class GeneratedLevelLoopTests
         shell.Click("ButtonNextLevel");
         shell.Host.Frames(2);
         Assert.Equal(("Stage", 101), (shell.Scene, shell.Main.stage_num));
-        Assert.True(Control(shell).random_condition);
+        Assert.True(shell.Control.random_condition);
         Assert.Single(random.Asked, r => r == (4, 8));
         Assert.NotNull(shell.World.Objects.FirstOrDefault(o => o.IsAlive && o.GetComponent<Stage101>() != null));
-        Assert.Equal(new Vector3(-3f, 0.51f, -3f), Assert.Single(shell.World.Find<Stage>("stage").StartTags).Transform.Position);
+        Assert.Equal(new Vector3(-3f, 0.51f, -3f), Assert.Single(shell.World.Find<Stage>(SceneTags.Stage).StartTags).Transform.Position);
     }
 }

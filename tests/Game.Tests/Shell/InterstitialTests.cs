@@ -162,7 +162,7 @@ public sealed class InterstitialTests
 
     private static void AssertNotPaused(ShellHarness shell)
     {
-        Assert.False(shell.World.Find<StageControl>(SceneTags.StageControl).PanelPause.ActiveSelf);
+        Assert.False(shell.Control.PanelPause.ActiveSelf);
         Assert.Equal(1f, shell.World.Time.TimeScale);
     }
 }

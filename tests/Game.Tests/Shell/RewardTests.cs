@@ -54,7 +54,7 @@ public sealed class RewardTests
         Assert.Equal("Stage", shell.Scene);
         Assert.Equal((next, next), (shell.Main.stage_num, shell.Main.gameData.stage_num));
         Assert.Equal(next, shell.World.Prefs.GetInt("stage_num"));
-        Assert.Equal("Level " + next, shell.World.Find<StageControl>(SceneTags.StageControl).TextLevel.GetComponent<Text>()!.Content);
+        Assert.Equal("Level " + next, shell.Control.TextLevel.GetComponent<Text>()!.Content);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class RewardTests
         Assert.Equal("Stage", shell.Scene);
         Assert.Equal((8, 8), (shell.Main.stage_num, shell.Main.gameData.stage_num));
         Assert.Equal(8, shell.World.Prefs.GetInt("stage_num"));
-        Assert.Equal(8, shell.World.Find<StageControl>(SceneTags.StageControl).stage_num);
+        Assert.Equal(8, shell.Control.stage_num);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed class ShellHarness
     public AdmobReward Reward => World.Find<AdmobReward>(SceneTags.Main);
     public AdmobScreen Screen => World.Find<AdmobScreen>(SceneTags.Main);
     public LocalAdsProvider? Ads => World.Ads as LocalAdsProvider;
+
+    /// <summary>The run controller of the play scene the game is in.</summary>
+    public StageControl Control => World.Find<StageControl>(SceneTags.StageControl);
     public List<string> Played => ((NullAudioBackend)World.AudioBackend).Played;
 
     public static ShellSettings Settings(string url = "https://example.com/rollway", bool testMode = true) =>
@@ -87,8 +90,7 @@ public sealed class ShellHarness
     }
 
     /// <summary>The first live object of that name.</summary>
-    public GameObject Named(string name) =>
-        World.Objects.FirstOrDefault(o => o.IsAlive && o.Name == name) ?? throw new InvalidOperationException($"no object named {name}");
+    public GameObject Named(string name) => World.Named(name);
 
     public void Click(GameObject ui) => Host.Click(ui);
 

@@ -20,11 +20,9 @@ public sealed class WholeLoopTests
     private static ShellHarness Launch(string prefsPath, LevelCardBook? levels = null) => ShellHarness.Boot(
         new FilePreferencesStore(prefsPath, new MemoryLog()), levels: levels);
 
-    private static StageControl Control(ShellHarness shell) => shell.World.Find<StageControl>(SceneTags.StageControl);
-
     private static void PlayUntilPassed(ShellHarness shell)
     {
-        shell.Click(Control(shell).ButtonPlay);
+        shell.Click(shell.Control.ButtonPlay);
         shell.Host.RunUntil(() => shell.Scene == "Pass", RunFrames, "the result scene");
         shell.Host.Frame();
     }
@@ -55,8 +53,8 @@ public sealed class WholeLoopTests
         var start = shell.World.Find<Stage>(SceneTags.Stage).StartTags[0];
         var onScreen = Camera.Main(shell.World)!.WorldToScreenPoint(start.Transform.Position);
         shell.Host.Tap(new Vector2(onScreen.X, onScreen.Y));
-        shell.Click(Control(shell).ButtonRotate);
-        shell.Click(Control(shell).ButtonRotate);
+        shell.Click(shell.Control.ButtonRotate);
+        shell.Click(shell.Control.ButtonRotate);
         PlayUntilPassed(shell);
         Assert.Equal("Level 2", shell.Named("TextLevel").GetComponent<Text>()!.Content);
         int rating2 = shell.Main.star_num;
@@ -80,7 +78,7 @@ public sealed class WholeLoopTests
     {
         using var dir = new TempDirectory();
         string path = dir.Combine("prefs.txt");
-        // Only level 1 exists, as only 1 to 35 did before the next levels were written.
+        // A book of level 1 alone: level 2, where Next leads, has no template.
         var levels = new LevelCardBook().Add(LevelCardBook.FileNameOf(1), ShippedLevels.Book.Text(1)!);
         var shell = Launch(path, levels);
         shell.Main.PlayGame(1);

@@ -53,6 +53,9 @@ public sealed class PlayHarness
     /// <summary>The component <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>.</summary>
     public T Find<T>(string tag) where T : class => World.Find<T>(tag);
 
+    /// <summary>The first live object named <paramref name="name"/>.</summary>
+    public GameObject Named(string name) => World.Named(name);
+
     /// <summary>Clicks an interface element through the real event system.</summary>
     public void Click(GameObject ui) => Host.Click(ui);
 

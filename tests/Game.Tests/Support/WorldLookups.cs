@@ -2,7 +2,7 @@ using Rollway.Engine;
 
 namespace Rollway.Game.Tests.Support;
 
-/// <summary>Finding a scene's components by tag in tests, with a clear failure when one is missing.</summary>
+/// <summary>Finding a scene's objects by name and its components by tag in tests, with a clear failure when one is missing.</summary>
 public static class WorldLookups
 {
     /// <summary>The component <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>.</summary>
@@ -11,4 +11,8 @@ public static class WorldLookups
         var obj = world.FindWithTag(tag) ?? throw new InvalidOperationException($"no active object tagged \"{tag}\"");
         return obj.GetComponent<T>() ?? throw new InvalidOperationException($"{obj} has no {typeof(T).Name}");
     }
+
+    /// <summary>The first live object named <paramref name="name"/> (a button of the HUD or a panel: "Pause Retry").</summary>
+    public static GameObject Named(this World world, string name) =>
+        world.Objects.FirstOrDefault(o => o.IsAlive && o.Name == name) ?? throw new InvalidOperationException($"no object named \"{name}\"");
 }

@@ -53,7 +53,7 @@ public sealed class TutorialEdgeCaseTests
         cursor.AssertAt(LessonSpots.Reset, "with " + what);
         Assert.True(cursor.Pulsing);
 
-        PressAtTip(play, cursor, Named(play, "Reset Button"), "Reset");
+        PressAtTip(cursor, play.Named("Reset Button"), "Reset");
         play.Frames(1);
         Assert.Empty(play.World.FindAllWithTag(SceneTags.TagDirection));
         Assert.Equal(10, play.Mana.mp);
@@ -75,7 +75,7 @@ public sealed class TutorialEdgeCaseTests
         for (int press = 0; press < 3; press++)
         {
             cursor.AssertAt(LessonSpots.Rotate, $"with the start tag selected after {press} presses");
-            PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+            PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         }
         cursor.AssertAt(LessonSpots.Play, "with the start tag facing the goal again");
     }
@@ -92,7 +92,7 @@ public sealed class TutorialEdgeCaseTests
         Assert.Equal(1, play.Mana.mp);
         cursor.AssertAt(LessonSpots.Reset, "with the mana down to 1");
 
-        PressAtTip(play, cursor, Named(play, "Reset Button"), "Reset");
+        PressAtTip(cursor, play.Named("Reset Button"), "Reset");
         play.Frames(1);
         Assert.Equal(1, play.Mana.mp);
         Assert.True(GameObject.Exists(cursor.OverlayAs<TutorialStage4>().del_object));
@@ -111,7 +111,7 @@ public sealed class TutorialEdgeCaseTests
         Assert.Equal(full - charge, play.Mana.mp);
         for (int reset = 0; reset < 2; reset++)
         {
-            play.Click(Named(play, "Reset Button"));
+            play.Click(play.Named("Reset Button"));
             play.Frames(1);
             Assert.Equal(full - charge, play.Mana.mp);
         }
@@ -125,8 +125,8 @@ public sealed class TutorialEdgeCaseTests
         var overlay = cursor.OverlayAs<TutorialStage2>();
         Assert.True(overlay.condition);
         play.Click(play.Control.ButtonPlay);
-        play.Click(Named(play, "Pause Button"));
-        play.Click(Named(play, "Pause Retry"));
+        play.Click(play.Named("Pause Button"));
+        play.Click(play.Named("Pause Retry"));
         play.Frames(1);
 
         Assert.Same(overlay, cursor.Overlay);
@@ -144,7 +144,7 @@ public sealed class TutorialEdgeCaseTests
         var (play, cursor) = Boot(level);
         Do(play, step);
         cursor.AssertAt(LessonSpots.Reset, step);
-        cursor.AssertOn(Named(play, "Reset Button"), step);
+        cursor.AssertOn(play.Named("Reset Button"), step);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ internal static class TutorialLevel
     public static SolutionStep Step(string text) => LevelSolution.Parse("0: turns=0; " + text).Steps[0];
 
     /// <summary>Presses where the tip shows, after checking it shows that button.</summary>
-    public static void PressAtTip(PlayHarness play, TutorialCursor cursor, GameObject button, string name)
+    public static void PressAtTip(TutorialCursor cursor, GameObject button, string name)
     {
         cursor.AssertOn(button, $"before pressing {name}");
         cursor.TapTip();
@@ -53,8 +53,5 @@ internal static class TutorialLevel
     }
 
     /// <summary>A solution step written as in the solution table ("place tag_direction (0,0.51,-1) yaw -90").</summary>
-    public static void Do(PlayHarness play, string step) => new LevelSolutionTests.Player(play).Do(Step(step));
-
-    /// <summary>An interface element of the play screen by its name ("Pause Retry").</summary>
-    public static GameObject Named(PlayHarness play, string name) => play.World.Objects.First(o => o.IsAlive && o.Name == name);
+    public static void Do(PlayHarness play, string step) => new SolutionPlayer(play).Do(Step(step));
 }

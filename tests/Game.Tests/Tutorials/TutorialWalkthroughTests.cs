@@ -24,7 +24,7 @@ public sealed class TutorialWalkthroughTests
         cursor.TapTip();
         Assert.Equal(SceneTags.TagStart, play.Control.target?.Tag);
         cursor.AssertAt(LessonSpots.Play, "with the start tag selected");
-        PressAtTip(play, cursor, play.Control.ButtonPlay, "Play");
+        PressAtTip(cursor, play.Control.ButtonPlay, "Play");
         PassesWithThreeStars(play);
     }
 
@@ -37,15 +37,15 @@ public sealed class TutorialWalkthroughTests
         Assert.Equal(SceneTags.TagStart, play.Control.target?.Tag);
         cursor.AssertAt(LessonSpots.Rotate, "with the start tag selected at yaw 0");
 
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         cursor.AssertAt(LessonSpots.Rotate, "after one quarter turn (yaw 270)");
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         cursor.AssertAt(LessonSpots.Play, "after the second quarter turn (yaw 180)");
         Assert.True(cursor.OverlayAs<TutorialStage2>().condition);
 
         Deselect(play, new Vector3(1f, 0f, 0f));
         cursor.AssertAt(LessonSpots.Play, "after the start tag was deselected");
-        PressAtTip(play, cursor, play.Control.ButtonPlay, "Play");
+        PressAtTip(cursor, play.Control.ButtonPlay, "Play");
         PassesWithThreeStars(play);
     }
 
@@ -65,9 +65,9 @@ public sealed class TutorialWalkthroughTests
         Assert.True(cursor.Pulsing);
 
         // One press turns the tag's part from 180 to 90: it then faces the goal.
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         cursor.AssertAt(LessonSpots.Play, "with the tag turned once");
-        PressAtTip(play, cursor, play.Control.ButtonPlay, "Play");
+        PressAtTip(cursor, play.Control.ButtonPlay, "Play");
         PassesWithThreeStars(play);
     }
 
@@ -82,13 +82,13 @@ public sealed class TutorialWalkthroughTests
         Assert.Same(box, play.Control.target);
         cursor.AssertAt(LessonSpots.Delete, "with the box selected");
 
-        PressAtTip(play, cursor, play.Control.ButtonDelete, "Delete");
+        PressAtTip(cursor, play.Control.ButtonDelete, "Delete");
         Assert.False(GameObject.Exists(box));
         Assert.Equal(10, play.Mana.mp);
         Assert.Equal(LessonSpots.Delete.Anchor, cursor.Anchor);
         Assert.Equal(LessonSpots.OffScreenOfLevel4, cursor.Position);
 
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         player.Do(Step("place tag_direction (0,0.51,-1) yaw -90"));
         player.Do(Step("place tag_direction (0,0.51,2) yaw 0"));
         Assert.Equal(4, play.Mana.mp);
@@ -108,14 +108,14 @@ public sealed class TutorialWalkthroughTests
         Assert.Same(first, play.Control.target?.Transform.Parent?.GameObject);
         cursor.AssertAt(LessonSpots.Play, "with the first tag selected");
 
-        PressAtTip(play, cursor, play.Control.ButtonPlay, "Play");
+        PressAtTip(cursor, play.Control.ButtonPlay, "Play");
         cursor.AssertAt(LessonSpots.Rotate, "during the run with the first tag still selected");
         // Once the ball has turned on the first tag and come round to (-1, 0), the tag turns to send it to the goal.
         WaitForBallAt(play, new Vector2(-1f, 0f));
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         Assert.True(Angles.YawIs(first.Transform.EulerAngles.Y, 90f));
         cursor.AssertAt(LessonSpots.Rotate, "with the first tag turned to 90 during the run");
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         Assert.True(Angles.YawIs(first.Transform.EulerAngles.Y, 0f));
         cursor.AssertAt(LessonSpots.Rotate, "with the first tag turned to 0 during the run");
         PassesWithThreeStars(play);
@@ -127,7 +127,7 @@ public sealed class TutorialWalkthroughTests
         var (play, cursor) = Boot(27);
         Assert.Equal(10, play.Mana.mp);
         cursor.AssertAt(LessonSpots.Play, "with the pre-placed tags standing right");
-        PressAtTip(play, cursor, play.Control.ButtonPlay, "Play");
+        PressAtTip(cursor, play.Control.ButtonPlay, "Play");
 
         var gesture = cursor.GestureEnds(LessonSpots.DragOfLevel27);
         Assert.Same(play.Control.LurmoTagDirection, play.World.GetSystem<Rollway.Engine.UI.EventSystem>()!.HitTest(gesture.From));
@@ -161,7 +161,7 @@ public sealed class TutorialWalkthroughTests
         cursor.TapTip();
         Assert.Same(first, play.Control.target);
         cursor.AssertAt(LessonSpots.Rotate, "with the first bridge selected");
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         var second = BridgeAt(play, new Vector3(2f, 1.25f, 0f));
         Assert.True(overlay.condition3);
 
@@ -174,13 +174,13 @@ public sealed class TutorialWalkthroughTests
         cursor.TapTip();
         Assert.Same(second, play.Control.target);
         cursor.AssertAt(LessonSpots.Rotate, "with the second bridge selected");
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
-        PressAtTip(play, cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
+        PressAtTip(cursor, play.Control.ButtonRotate, "Rotate");
         Assert.Same(third, BridgeAt(play, new Vector3(1f, 1.25f, 0f)));
         cursor.AssertAt(LessonSpots.DoneOfLevel53, "with the chain done");
         Assert.True(overlay.condition4);
 
-        var player = new LevelSolutionTests.Player(play);
+        var player = new SolutionPlayer(play);
         player.Do(Step("place tag_direction (2,1.51,-1) yaw -90"));
         player.Do(Step("place tag_direction (2,1.51,0) yaw 180"));
         cursor.AssertAt(LessonSpots.DoneOfLevel53, "with the tags on the chain");

@@ -41,8 +41,8 @@ public sealed class Stage101 : Component
     public void setBaseStage()
     {
         PaletteHiding.Apply(World, OfferedPieces);
-        FindWithTag(Camera.MainCameraTag)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
-        FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
+        FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.set_camera_size(CameraSize);
+        stage_control.scrollbar_setting(false);
 
         var goal = stage_control.random_goal[0];
         FixedBlocks.Place(this, ObjectPaths.BaseGoal, new Vector3(goal[0], goal[1], goal[2]));

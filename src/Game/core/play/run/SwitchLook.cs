@@ -6,12 +6,13 @@ namespace Rollway.Game.Core.Play;
 
 /// <summary>
 /// Shows a switch's state on a pause-panel button without touching the switch: its picture on or off and its
-/// caption ("Music on", "Music off"). Refreshed in every frame the panel is shown.
+/// caption ("Music on", "Music off"). Read in every frame the panel is shown; the button is written only when the
+/// state it shows changes.
 /// </summary>
 public sealed class SwitchLook : Component
 {
-    public GameObject picture = null!;
-    public GameObject caption = null!;
+    public Image picture = null!;
+    public Text caption = null!;
 
     /// <summary>The switch's name in the caption.</summary>
     public string label = "";
@@ -22,19 +23,22 @@ public sealed class SwitchLook : Component
     /// <summary>Reads the switch from the app object.</summary>
     public Func<GameObject, bool> isOn = _ => false;
 
+    // The state the button shows, none until it was first written.
+    private bool? _shown;
+
     protected override void Update()
     {
         var app = PlayLookups.App(World);
         if (app == null) return;
         bool on = isOn(app);
-        var image = picture.GetComponent<Image>();
-        if (image != null) image.Sprite = on ? spriteOn : spriteOff;
-        var text = caption.GetComponent<Text>();
-        if (text != null) text.Content = label + (on ? " on" : " off");
+        if (_shown == on) return;
+        _shown = on;
+        picture.Sprite = on ? spriteOn : spriteOff;
+        caption.Content = label + (on ? " on" : " off");
     }
 
     /// <summary>Gives <paramref name="button"/> the look of a switch: its picture and its caption, by <paramref name="isOn"/>.</summary>
-    public static SwitchLook Add(GameObject button, GameObject picture, GameObject caption, string label,
+    public static SwitchLook Add(GameObject button, Image picture, Text caption, string label,
         Func<GameObject, bool> isOn, string spriteOn, string spriteOff) =>
         button.AddComponent(new SwitchLook
         {

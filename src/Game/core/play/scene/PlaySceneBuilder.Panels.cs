@@ -53,7 +53,7 @@ internal sealed partial class PlaySceneBuilder
         var picture = _ui.Picture("Pause " + caption + " Picture", button.Transform,
             RectLayout.At(new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(64f, 64f)), spriteOn, Color.White, raycastTarget: false);
         var label = button.Transform.Find("Pause " + caption + " Caption")!.GameObject;
-        SwitchLook.Add(button, picture, label, caption, isOn, spriteOn, spriteOff);
+        SwitchLook.Add(button, picture.GetComponent<Image>()!, label.GetComponent<Text>()!, caption, isOn, spriteOn, spriteOff);
     }
 
     private void BuildHintPanel()
