@@ -7,8 +7,11 @@ namespace Rollway.Game.Tests.Levels;
 
 /// <summary>A parsed line of <see cref="LevelSolutionTable"/>.</summary>
 public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<SolutionStep> Steps, string? KnownFailure, string? EarlyGoalFail = null,
-    string? QuickHands = null)
+    string? QuickHands = null, string? Departure = null)
 {
+    /// <summary>The line places the card's hint objects (a "hints" step) rather than writing its pieces out.</summary>
+    public bool PlacesHints => Steps.Any(s => s.Action == SolutionAction.Hints);
+
     public IEnumerable<SolutionStep> BeforePlay => Steps.Where(s => s.When == null);
     public IEnumerable<SolutionStep> DuringRun => Steps.Where(s => s.When != null);
 
@@ -19,13 +22,19 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
         int level = int.Parse(head[0], CultureInfo.InvariantCulture);
         int turns = -1;
         var steps = new List<SolutionStep>();
-        string? known = null, early = null, quick = null;
+        string? known = null, early = null, quick = null, departure = null;
         foreach (var raw in head[1].Split(';').Select(s => s.Trim()))
         {
             Match m;
             if (raw.StartsWith("known failing: ", StringComparison.Ordinal)) known = raw["known failing: ".Length..];
             else if (raw.StartsWith("goal fails first: ", StringComparison.Ordinal)) early = raw["goal fails first: ".Length..];
             else if (raw.StartsWith("quick hands: ", StringComparison.Ordinal)) quick = raw["quick hands: ".Length..];
+            else if (raw.StartsWith("departs from hints: ", StringComparison.Ordinal)) departure = raw["departs from hints: ".Length..];
+            else if (raw == "hints")
+            {
+                if (steps.Any(s => s.Action == SolutionAction.Hints)) throw new FormatException($"level {level}: \"hints\" twice");
+                steps.Add(new SolutionStep(SolutionAction.Hints, "", Vector3.Zero, 0f, null));
+            }
             else if ((m = PassPattern().Match(raw)).Success)
             {
                 var cell = new Vector2(F(m.Groups[1].Value), F(m.Groups[2].Value));
@@ -48,7 +57,7 @@ public sealed partial record LevelSolution(int Level, int Turns, IReadOnlyList<S
             else throw new FormatException($"level {level}: unknown step \"{raw}\"");
         }
         if (turns < 0) throw new FormatException($"level {level}: no turns=K");
-        return new LevelSolution(level, turns, steps, known, early, quick);
+        return new LevelSolution(level, turns, steps, known, early, quick, departure);
     }
 
     private static float F(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);

@@ -58,6 +58,41 @@ public class LevelSolutionTests
         Assert.Equal(ShippedLevels.Book.Numbers, solved.Order());
     }
 
+    /// <summary>
+    /// A line proves its level's hints by placing them ("hints"); one that writes its pieces out says why it departs
+    /// from them, and it must really differ from them (else it belongs in the "hints" form).
+    /// </summary>
+    [Fact]
+    public void Every_line_places_its_hints_or_says_why_it_departs_from_them()
+    {
+        foreach (var solution in LevelSolutionTable.Lines.Select(LevelSolution.Parse).Where(s => s.KnownFailure == null))
+        {
+            Assert.True(solution.PlacesHints != (solution.Departure != null),
+                $"level {solution.Level}: a line either places its hints or says \"departs from hints: cause\", not both or neither");
+            if (solution.PlacesHints) continue;
+            var hinted = HintRoute.Steps(ShippedLevels.Book.Read(solution.Level), solution.DuringRun).Select(Written);
+            Assert.False(hinted.Order().SequenceEqual(solution.BeforePlay.Where(s => s.Action == SolutionAction.Place).Select(Written).Order()),
+                $"level {solution.Level} places exactly its hinted pieces: write \"hints\" instead of its steps and drop its departure mark");
+        }
+    }
+
+    /// <summary>Where the hints show one spot at several yaws, a "hints" line turns the piece there to each of the later ones during the run.</summary>
+    [Fact]
+    public void A_hints_line_turns_each_piece_to_every_other_yaw_its_hints_show()
+    {
+        foreach (var solution in LevelSolutionTable.Lines.Select(LevelSolution.Parse).Where(s => s.PlacesHints))
+        {
+            var turns = solution.DuringRun.Where(s => s.Action == SolutionAction.Turn).ToList();
+            foreach (var hint in HintRoute.LaterYaws(ShippedLevels.Book.Read(solution.Level), solution.DuringRun))
+                Assert.True(turns.Any(t => Vector3.Distance(t.Position, hint.Position) < 1e-3f && Angles.YawIs(t.Yaw, hint.Yaw)),
+                    $"level {solution.Level}: the hint {hint} is never reached: no run-time turn of that piece to yaw {hint.Yaw}");
+        }
+    }
+
+    /// <summary>A placing step as the table would write it, for comparing pieces whatever their order (boxes and bridges at any yaw).</summary>
+    private static string Written(SolutionStep step) => string.Create(CultureInfo.InvariantCulture,
+        $"{step.Piece} {step.Position} {(step.Piece is SceneTags.MoveBox or SceneTags.MoveBridge ? 0f : Angles.Wrap360(step.Yaw)):0}");
+
     private const string NewLevelCard = """
         **Level 500 (`Stage500`)**: pieces `TagDirection`; camera 5; start (-1, 0.51, 0) angle 180; stars 2; hint steps 1.
 
@@ -76,7 +111,7 @@ public class LevelSolutionTests
     public void A_card_added_to_the_book_is_a_playable_level_without_code()
     {
         var levels = LevelCardBook.Embedded().Add("levels/86-101/level-500.card", NewLevelCard);
-        PlaysThrough(LevelSolution.Parse("500: turns=0; place tag_direction (1,0.51,0) yaw -90"), levels);
+        PlaysThrough(LevelSolution.Parse("500: turns=0; hints"), levels);
     }
 
     /// <summary>The last hand-made level, passed along its line, ends on the result scene, whose Next opens level 101: a drawn level.</summary>
@@ -102,7 +137,11 @@ public class LevelSolutionTests
         var play = PlayHarness.Boot(solution.Level, levels: levels, frameTime: frameTime);
         var player = new SolutionPlayer(play);
 
-        foreach (var step in solution.BeforePlay) player.Do(step);
+        foreach (var step in solution.BeforePlay)
+        {
+            if (step.Action == SolutionAction.Hints) player.PlaceHints(HintRoute.Steps((levels ?? ShippedLevels.Book).Read(solution.Level), solution.DuringRun));
+            else player.Do(step);
+        }
         player.TurnStartTag(solution.Turns);
         player.BringIntoReach(solution.DuringRun.Where(s => s.Action != SolutionAction.Pass).Select(s => s.Position).ToArray());
         play.Click(play.Control.ButtonPlay);

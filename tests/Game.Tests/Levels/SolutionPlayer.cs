@@ -7,7 +7,7 @@ using Rollway.Game.Tests.Support;
 namespace Rollway.Game.Tests.Levels;
 
 /// <summary>Drives the play scene through its screen: drags, taps and button clicks.</summary>
-internal sealed class SolutionPlayer
+internal sealed partial class SolutionPlayer
 {
     private readonly PlayHarness _play;
 
@@ -90,6 +90,7 @@ internal sealed class SolutionPlayer
             case SolutionAction.Place: Place(step); break;
             case SolutionAction.Delete: Delete(step.Position); break;
             case SolutionAction.Pass: break;
+            case SolutionAction.Hints: throw new ArgumentException("a hints step is played with the card: PlaceHints");
             default: Turn(step.Position, step.Yaw); break;
         }
     }
@@ -104,20 +105,26 @@ internal sealed class SolutionPlayer
 
     private void Place(SolutionStep step)
     {
-        var entry = PaletteEntry(step.Piece);
-        var support = SupportOf(step, entry.GetComponent<DragControl>()!.position_y);
-        var to = Aim(TopOf(support), o => o == support);
-        var before = _play.World.FindAllWithTag(step.Piece).ToHashSet();
-        DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : QuickDragSteps);
-        _play.Frames(1);
-        var placed = _play.World.FindAllWithTag(step.Piece).Where(p => !before.Contains(p)).ToList();
-        Assert.True(placed.Count == 1, $"{step}: {placed.Count} pieces placed; aimed at screen {to}, mana {_play.Mana.mp}");
-        var part = placed[0];
+        var support = SupportOf(step, PaletteEntry(step.Piece).GetComponent<DragControl>()!.position_y);
+        var part = DropOn(support, step) ?? throw new Xunit.Sdk.XunitException($"{step}: no piece placed; mana {_play.Mana.mp}");
         if (step.On != null) SwingRound(support, part, step);
         Assert.True(Vector3.Distance(part.Transform.Position, step.Position) < 1e-3f,
             $"{step}: the piece landed at {part.Transform.Position}");
         // A box or bridge looks the same at every yaw; only tags and lifts are turned to stand as their hints.
         if (step.Piece is not (SceneTags.MoveBox or SceneTags.MoveBridge)) Turn(step.Position, step.Yaw);
+    }
+
+    /// <summary>Drags the step's piece from the palette onto <paramref name="support"/>; the piece placed, or none when it found no place there.</summary>
+    private GameObject? DropOn(GameObject support, SolutionStep step)
+    {
+        var entry = PaletteEntry(step.Piece);
+        var to = Aim(TopOf(support), o => o == support);
+        var before = _play.World.FindAllWithTag(step.Piece).ToHashSet();
+        DragTo(_play.Host.ScreenPointOf(entry), to, steps: step.When == null ? 12 : QuickDragSteps);
+        _play.Frames(1);
+        var placed = _play.World.FindAllWithTag(step.Piece).Where(p => !before.Contains(p)).ToList();
+        Assert.True(placed.Count <= 1, $"{step}: {placed.Count} pieces placed; aimed at screen {to}");
+        return placed.FirstOrDefault();
     }
 
     /// <summary>
@@ -138,16 +145,17 @@ internal sealed class SolutionPlayer
     /// the block, box or bridge straight below, whose reference point (a bridge's lowered by 0.25) lies one layer
     /// under the snap point less the entry's height offset.
     /// </summary>
-    private GameObject SupportOf(SolutionStep step, float heightOffset)
+    private GameObject SupportOf(SolutionStep step, float heightOffset) => TrySupportOf(step, heightOffset)
+        ?? throw new Xunit.Sdk.XunitException(step.On is { } on ? $"{step}: no piece to hang from at {on}" : $"{step}: no support under {step.Position}");
+
+    private GameObject? TrySupportOf(SolutionStep step, float heightOffset)
     {
         bool IsAt(GameObject o, Vector3 p) => Vector3.Distance(o.Transform.Position, p) < 1e-3f;
         if (step.On is { } on)
-            return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag is not (SceneTags.BaseBox or SceneTags.GrayBox))
-                ?? throw new Xunit.Sdk.XunitException($"{step}: no piece to hang from at {on}");
+            return SupportTags.SelectMany(_play.World.FindAllWithTag).FirstOrDefault(o => IsAt(o, on) && o.Tag is not (SceneTags.BaseBox or SceneTags.GrayBox));
         var reference = step.Position - new Vector3(0f, heightOffset + 1f, 0f);
         return SupportTags.SelectMany(_play.World.FindAllWithTag)
-            .FirstOrDefault(o => IsAt(o, o.Tag is SceneTags.MoveBridge or SceneTags.MoveUpDown ? reference + new Vector3(0f, 0.25f, 0f) : reference))
-            ?? throw new Xunit.Sdk.XunitException($"{step}: no support under {step.Position}");
+            .FirstOrDefault(o => IsAt(o, o.Tag is SceneTags.MoveBridge or SceneTags.MoveUpDown ? reference + new Vector3(0f, 0.25f, 0f) : reference));
     }
 
     private static readonly string[] SupportTags = { SceneTags.BaseBox, SceneTags.GrayBox, SceneTags.MoveBox, SceneTags.MoveBridge, SceneTags.MoveUpDown };

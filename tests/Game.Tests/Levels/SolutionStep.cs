@@ -8,6 +8,6 @@ namespace Rollway.Game.Tests.Levels;
 /// </summary>
 public sealed record SolutionStep(SolutionAction Action, string Piece, Vector3 Position, float Yaw, Vector2? When, Vector3? On = null)
 {
-    public override string ToString() =>
+    public override string ToString() => Action == SolutionAction.Hints ? "hints" :
         (When is { } w ? $"at ({w.X},{w.Y}) " : "") + $"{Action} {Piece} {Position}" + (On is { } on ? $" on {on}" : "") + $" yaw {Yaw}";
 }
