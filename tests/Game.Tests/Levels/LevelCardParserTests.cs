@@ -35,7 +35,7 @@ public class LevelCardParserTests
         Assert.Equal(new HintObject("tag_direction_on", new Vector3(1f, 0.51f, -1f), -90f), Assert.Single(step));
         Assert.Empty(d.preplaced_pieces);
         Assert.False(d.goal_created_last);
-        Assert.Equal(new LevelValues(10f, 10f, 4, 7, 1, 1, 0f), d.values);
+        Assert.Equal(new LevelValues(10f, 10f, 4, 7, 1, 0, 0f), d.values);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class LevelCardParserTests
         Assert.True(d.camera_control_off);
         Assert.Equal(new[] { "support1", "support2", "object1", "object2" }, d.preplaced_pieces.Select(p => p.Role));
         Assert.Equal(new PreplacedPiece("object2", PieceCatalog.Of(PieceKind.MoveUpDown).TemplatePath, new Vector3(1f, 1f, -1f), 0f, "support2", 5), d.preplaced_pieces[3]);
-        Assert.Equal(new LevelValues(10f, 30f, 4, 7, 1, 1, 0f), d.values);
+        Assert.Equal(new LevelValues(10f, 30f, 4, 7, 1, 0, 0f), d.values);
     }
 
     [Fact]

@@ -67,9 +67,9 @@ public class LevelScriptTests
     [Fact]
     public void The_template_values_reach_the_meters_and_the_level_base()
     {
-        var play = Boot(3);
-        Assert.Equal(10f, play.Stage.max_mp);
-        Assert.Equal(10f, play.Mana.max_mp);
+        var play = Boot(5);
+        Assert.Equal(13f, play.Stage.max_mp);
+        Assert.Equal(13f, play.Mana.max_mp);
         Assert.Equal((4, 7, 1, 1, 2), (play.Stage.mp_star1, play.Stage.mp_star2, play.Stage.max_hint, play.Stage.hint_mp, play.Stage.max_star_point));
     }
 

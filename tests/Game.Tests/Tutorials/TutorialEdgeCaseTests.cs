@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 using static Rollway.Game.Tests.Tutorials.TutorialLevel;
 
@@ -97,6 +99,31 @@ public sealed class TutorialEdgeCaseTests
         Assert.Equal(1, play.Mana.mp);
         Assert.True(GameObject.Exists(cursor.OverlayAs<TutorialStage4>().del_object));
         cursor.AssertAt(LessonSpots.BoxOfLevel4, "after the reset");
+    }
+
+    /// <summary>The levels whose template carries a tutorial overlay.</summary>
+    public static TheoryData<int> OverlayLevels =>
+        new(ShippedLevels.Book.Numbers.Where(n => ShippedLevels.Book.Read(n).tutorial_overlay != null));
+
+    /// <summary>
+    /// An overlay's lesson counts on the level's own mana (level 3's right set-up leaves 7 of 10), so these levels
+    /// offer no mana top-up: the mana button is off and a press on it asks for no ad and leaves the mana alone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OverlayLevels))]
+    public void A_level_with_a_tutorial_overlay_offers_no_mana_top_up(int level)
+    {
+        var (play, _) = Boot(level);
+        var reward = play.Find<AdmobReward>(SceneTags.Main);
+        float max = play.Mana.max_mp;
+        int mana = play.Mana.mp;
+        Assert.False(play.Control.ButtonMP.GetComponent<Button>()!.Interactable);
+
+        play.Click(play.Control.ButtonMP);
+        play.Frames(2);
+        Assert.False(reward.ShowAd);
+        Assert.Equal(0, reward.MPNum);
+        Assert.Equal((max, mana), (play.Mana.max_mp, play.Mana.mp));
     }
 
     [Theory]
