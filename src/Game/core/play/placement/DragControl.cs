@@ -70,22 +70,25 @@ public sealed partial class DragControl : Component, IBeginDragHandler, IDragHan
         position = drag_main.position;
         onStage = drag_main.onStage;
         var slot = LastSlot();
-        if (onStage == 1 && !GameObject.Exists(slot) && position.Y > -10f && position.Y < 10f)
-        {
-            selectObject = drag_main.selectObject;
-            if (GameObject.Exists(selectObject) && TryFindSnapPoint(selectObject!, position, out var snap))
-            {
-                stack_position = snap;
-                list[^1] = Instantiate(OnObject, snap, Quaternion.Identity);
-            }
-        }
-        else if (GameObject.Exists(slot))
+        if (GameObject.Exists(slot))
         {
             bool moved = MathF.Abs(position.X - old_position.X) > 0.1f || MathF.Abs(position.Z - old_position.Z) > 0.1f;
             if (onStage == 2 || moved)
             {
                 Destroy(slot);
                 list[^1] = null;
+                slot = null;
+            }
+        }
+        // The event that clears a stale preview also makes the new one, so a release right after a jump to
+        // another cell drops the piece where the finger lifts.
+        if (onStage == 1 && slot == null && position.Y > -10f && position.Y < 10f)
+        {
+            selectObject = drag_main.selectObject;
+            if (GameObject.Exists(selectObject) && TryFindSnapPoint(selectObject!, position, out var snap))
+            {
+                stack_position = snap;
+                list[^1] = Instantiate(OnObject, snap, Quaternion.Identity);
             }
         }
         old_position = position;
