@@ -156,7 +156,7 @@ internal sealed class DesktopHost
         var icon = WindowIcon.Paint();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
-        // Escape belongs to the game (back / pause), not to raylib's close-the-window default.
+        // Escape is the game's Back key (the menu and the play scene show the quit dialog), not raylib's close-the-window default.
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;
     }

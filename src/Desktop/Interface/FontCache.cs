@@ -6,7 +6,9 @@ namespace Rollway.Desktop.Interface;
 /// <summary>
 /// The bundled DejaVu fonts rasterised at the pixel sizes text is drawn at, kept per size and weight.
 /// When there are many sizes (text growing in an animation), the ones unused for longest are dropped,
-/// never one drawn in the current frame. Without the font files raylib's built-in font stands in.
+/// never one drawn in the current frame. Without the font files raylib's built-in font stands in. What raylib says
+/// while it rasterises (at tiny sizes a warning for each glyph taller than the size) stays off the console; a font it
+/// could not make is reported in the game's log and the built-in font stands in for it.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -19,10 +21,12 @@ internal sealed class FontCache : IDisposable
     private readonly string _boldPath;
     private readonly int[] _codepoints = MakeCodepoints();
     private readonly bool _missing;
+    private readonly ILog _log;
     private long _frame;
 
     public FontCache(string fontDirectory, ILog log)
     {
+        _log = log;
         _regularPath = Path.Combine(fontDirectory, RegularFile);
         _boldPath = Path.Combine(fontDirectory, BoldFile);
         if (!File.Exists(_regularPath) || !File.Exists(_boldPath))
@@ -43,13 +47,26 @@ internal sealed class FontCache : IDisposable
         if (!_fonts.TryGetValue(key, out var entry))
         {
             if (_fonts.Count >= MaxFonts) DropLeastRecent();
-            var font = Raylib.LoadFontEx(bold ? _boldPath : _regularPath, pixelSize, _codepoints, _codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            entry = new Entry(font);
+            entry = new Entry(Load(bold ? _boldPath : _regularPath, pixelSize));
             _fonts[key] = entry;
         }
         entry.LastUsed = _frame;
         return entry.Font;
+    }
+
+    private Font Load(string path, int pixelSize)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var font = Raylib.LoadFontEx(path, pixelSize, _codepoints, _codepoints.Length);
+        Raylib.SetTraceLogLevel(DesktopHost.RaylibLogLevel);
+        // raylib hands back its built-in font (or an empty one) for a file it cannot read.
+        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            _log.Warning($"the font {Path.GetFileName(path)} could not be made at {pixelSize} px: text of that size uses raylib's built-in font");
+            return Raylib.GetFontDefault();
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     private void DropLeastRecent()

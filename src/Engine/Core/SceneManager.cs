@@ -1,6 +1,9 @@
 namespace Rollway.Engine;
 
-/// <summary>Scenes by name. A load takes effect at the end of the frame in which it was asked for.</summary>
+/// <summary>
+/// Scenes by name. A load takes effect at the end of the frame in which it was asked for: the scene is built and its
+/// objects' start-ups run there, before the frame is drawn.
+/// </summary>
 public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<World>> _builders = new(StringComparer.Ordinal);

@@ -110,6 +110,8 @@ public sealed partial class World
         BeginBatch();
         try { build(this); }
         finally { EndBatch(); }
+        // The new scene's start-ups run in the frame that builds it, so no host draws the scene before them.
+        RunPendingStarts();
         Scenes.RaiseLoaded(name);
     }
 

@@ -78,8 +78,7 @@ internal sealed class GameWindow
     }
 
     /// <summary>
-    /// Presses at one point, moves to another a frame a step and releases there, until the effect shows. A last
-    /// small move on the target gives the game a drag event on the target itself before the release.
+    /// Presses at one point, moves to another a frame a step and releases there, until the effect shows.
     /// </summary>
     public PngImage Drag(Vector2 from, Vector2 to, StepEffect effect, int steps = 8)
     {
@@ -88,9 +87,7 @@ internal sealed class GameWindow
             var before = Frame(MoveTo(from));
             Frame(XdoTool.ButtonDown);
             Frame();
-            for (int i = 1; i < steps; i++) Frame(MoveTo(Vector2.Lerp(from, to, i / (float)steps)));
-            Frame(MoveTo(to + new Vector2(2, 0)));
-            Frame(MoveTo(to));
+            for (int i = 1; i <= steps; i++) Frame(MoveTo(Vector2.Lerp(from, to, i / (float)steps)));
             Frame();
             return (before, Frame(XdoTool.ButtonUp));
         });

@@ -50,6 +50,10 @@ internal sealed class XdoTool
         return (int.Parse(values["WIDTH"], CultureInfo.InvariantCulture), int.Parse(values["HEIGHT"], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Asks for a new window size, as a player dragging its corner does.</summary>
+    public void Resize(string window, int width, int height) =>
+        Check(Run("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)));
+
     /// <summary>Sends the commands (built with the helpers above) in one xdotool call.</summary>
     public void Send(IEnumerable<string> commands) => Check(Run(commands.ToArray()));
 

@@ -96,6 +96,23 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>In a tiny window raylib warns about every glyph it rasterises too small: none of that reaches the console.</summary>
+    [Fact]
+    public void A_tiny_window_keeps_the_font_rasteriser_off_the_console()
+    {
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.Start(display.Name);
+        var xdo = new XdoTool(display.Name);
+        var window = GameWindow.Open(xdo, game, output.WriteLine);
+
+        xdo.Resize(window.Id, 50, 50);
+        Wait.For(() => window.Frame() is { Height: <= 50 } small ? small : null, StartTimeout, "a picture of the tiny window" + game.Describe());
+        window.Frame();
+
+        Assert.DoesNotContain("FONT:", game.Output + game.Error);
+        Assert.DoesNotContain("WARNING:", game.Output + game.Error);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_and_exits_with_code_2()
     {

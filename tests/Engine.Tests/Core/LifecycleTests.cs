@@ -127,6 +127,25 @@ public class LifecycleTests
         Assert.Equal(1f, _world.Time.TimeScale);
     }
 
+    /// <summary>A host draws after each frame: the frame that builds a scene has run its start-ups (and those they cause), not its frame steps.</summary>
+    [Fact]
+    public void A_scene_is_started_in_the_frame_that_builds_it()
+    {
+        var level = TemplateWithProbes("level", "level");
+        _world.Scenes.Register("Play", w => w.CreateObject("controller").AddComponent(new Probe
+        {
+            Log = _log,
+            Label = "controller",
+            OnStart = p => p.World.Instantiate(level, Vector3.Zero, Quaternion.Identity),
+        }));
+        _world.Scenes.Load("Play");
+
+        _world.Frame(1 / 60f);
+
+        Assert.Equal(new[] { "controller.Awake", "controller.Start", "level.Awake", "level.Start" }, _log);
+        Assert.Equal(0, _world.Objects.Select(o => o.GetComponent<Probe>()).OfType<Probe>().Sum(p => p.Updates));
+    }
+
     [Fact]
     public void Time_scale_zero_stops_physics_steps_but_not_frame_steps_and_frame_time_is_zero()
     {

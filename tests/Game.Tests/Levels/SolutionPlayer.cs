@@ -33,8 +33,7 @@ internal sealed partial class SolutionPlayer
 
     /// <summary>
     /// A screen point whose camera ray meets the object standing at <paramref name="at"/> first, found as a player
-    /// finds it: aim at the object, else at another spot of it, else orbit the camera and look again. The finger's
-    /// last small move (<see cref="Wobble"/>) must stay on the object too.
+    /// finds it: aim at the object, else at another spot of it, else orbit the camera and look again.
     /// </summary>
     private Vector2 Aim(Vector3 at, Func<GameObject, bool> isTarget)
     {
@@ -47,15 +46,12 @@ internal sealed partial class SolutionPlayer
             {
                 var p = _play.ScreenPointOf(at + offset);
                 if (!Reachable(at + offset)) continue;
-                if (Meets(p) && Meets(p + Wobble)) return p;
+                if (Meets(p)) return p;
             }
             Orbit();
         }
         throw new Xunit.Sdk.XunitException($"no clear line of sight to {at} from any camera orbit");
     }
-
-    /// <summary>The finger's last small move before it comes to rest on the drop point.</summary>
-    private static readonly Vector2 Wobble = new(2f, 0f);
 
     private static readonly Vector3[] AimOffsets =
     {
@@ -164,17 +160,12 @@ internal sealed partial class SolutionPlayer
     private static Vector3 TopOf(GameObject support) =>
         support.Transform.Position + new Vector3(0f, support.Tag == SceneTags.MoveBridge ? 0.25f : 0.5f, 0f);
 
-    /// <summary>
-    /// A finger drag: the finger comes to rest over the target with a last small movement there, since the
-    /// preview is made by the drag event that finds the finger over the cell (a move to a new cell clears it).
-    /// </summary>
+    /// <summary>A finger drag from the palette that lifts as soon as it reaches the target.</summary>
     private void DragTo(Vector2 from, Vector2 to, int steps)
     {
         var host = _play.Host;
         host.Press(from);
         for (int i = 1; i <= steps; i++) host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
-        host.MovePointer(to + Wobble);
-        host.MovePointer(to);
         host.Release(to);
     }
 

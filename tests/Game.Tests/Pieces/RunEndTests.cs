@@ -48,6 +48,39 @@ public class RunEndTests
         Assert.Equal(bothOnTheWay ? 6 : 0, board.Play.Stage.MpObject.Transform.ChildCount);
     }
 
+    /// <summary>
+    /// The goal neither stops nor removes the ball: at the end of a row it rolls on over the goal block and drops off
+    /// the board before the result scene loads. From the pass on it is not drawn and lays no trail, so no ball shows
+    /// outside the board; the fall-out zone still takes its body.
+    /// </summary>
+    [Fact]
+    public void After_a_pass_the_ball_rolling_on_off_the_board_is_not_drawn()
+    {
+        var board = new PieceBoard().Row(-3, 2);
+        board.Goal = new Vector3(3, 0, 0);
+        board.Boot();
+        board.Launch();
+        var control = board.Play.Control;
+        for (int i = 0; i < 200 && !control.PassStageOn; i++) board.Step();
+        Assert.True(control.PassStageOn, "the ball did not reach the goal");
+        var ball = board.Ball!;
+        var trail = board.World.Objects.Single(o => o.IsAlive && o.GetComponent<BallEffect>() != null).GetComponent<ParticleEmitter>()!;
+
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 200 && GameObject.Exists(ball); i++)
+        {
+            int dots = trail.Particles.Count;
+            board.Step();
+            if (!GameObject.Exists(ball)) break;
+            lowest = MathF.Min(lowest, ball.Transform.Position.Y);
+            Assert.DoesNotContain(ball.GetComponentsInChildren<MeshRenderer>(), look => look.Visible);
+            Assert.True(trail.Particles.Count <= dots, $"the trail laid a dot at {ball.Transform.Position}");
+        }
+
+        Assert.True(lowest < -1.5f, $"the ball never dropped below the board (lowest {lowest})");
+        Assert.False(GameObject.Exists(ball), "the fall-out zone did not take the ball");
+    }
+
     [Fact]
     public void The_fall_out_zone_counts_the_ball_once_not_its_trigger_part()
     {

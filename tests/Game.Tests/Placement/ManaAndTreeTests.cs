@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 
 namespace Rollway.Game.Tests.Placement;
@@ -22,6 +23,14 @@ public class ManaAndTreeTests
         Assert.Single(rig.TaggedParts(SceneTags.MoveBox));
         Assert.Equal(4, rig.Mana.mp);
         Assert.False(rig.Palette(SceneTags.MoveBox).condition);
+        // The player sees the refusal just above the entry pressed, on the screen and clear of the buttons.
+        var refusal = Assert.Single(rig.World.Objects, o => o.IsAlive && o.GetComponent<Text>()?.Content == "Not enough Mana");
+        var shown = refusal.GetComponent<RectTransform>()!.Rect;
+        var entry = rig.Entry(SceneTags.MoveBox).GetComponent<RectTransform>()!.Rect;
+        Assert.True(shown.Y >= entry.Y + entry.Height, $"the refusal at {shown} is not above the entry at {entry}");
+        Assert.True(shown.X >= 0 && shown.X + shown.Width <= Canvas.DefaultReferenceResolution.X, $"the refusal at {shown} leaves the screen");
+        Assert.DoesNotContain(new[] { rig.Control.ButtonDelete, rig.Control.ButtonRotate, rig.Control.ButtonPlay },
+            b => b.GetComponent<RectTransform>()!.Rect.Overlaps(shown));
 
         var exact = PlacementRig.Boot(new PlacementLevel { MaxMp = 10 });
         exact.Place(SceneTags.MoveBox, CentreTop);

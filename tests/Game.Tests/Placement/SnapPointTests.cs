@@ -92,7 +92,7 @@ public class SnapPointTests
     }
 
     [Fact]
-    public void Moving_within_a_tenth_keeps_the_preview_and_the_next_cell_replaces_it()
+    public void Moving_within_a_tenth_keeps_the_preview_and_the_event_that_reaches_the_next_cell_moves_it_there()
     {
         var rig = PlacementRig.Boot();
         var host = rig.Play.Host;
@@ -107,14 +107,37 @@ public class SnapPointTests
 
         host.MovePointer(rig.Play.ScreenPointOf(new Vector3(1f, 0.5f, 0)));
         Assert.False(GameObject.Exists(preview));
-        // The new preview comes with the next drag event.
-        host.MovePointer(rig.Play.ScreenPointOf(new Vector3(1.05f, 0.5f, 0)));
         var next = entry.list[^1];
         Assert.True(GameObject.Exists(next));
         Assert.Equal(new Vector3(1, 1, 0), next!.Transform.Position);
-        host.Release(rig.Play.ScreenPointOf(new Vector3(1.05f, 0.5f, 0)));
+    }
+
+    /// <summary>
+    /// The finger shows a preview on one cell, jumps onto another in one move and lifts at once: the piece lands where
+    /// the finger lifted, before a run and during one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_release_straight_after_a_jump_to_another_cell_places_the_piece_there(bool duringRun)
+    {
+        var rig = PlacementRig.Boot();
+        if (duringRun) rig.Press(rig.Control.ButtonPlay);
+        var host = rig.Play.Host;
+        int mana = rig.Mana.mp;
+        var to = rig.Play.ScreenPointOf(new Vector3(1f, 0.5f, 0));
+        host.Press(host.ScreenPointOf(rig.Entry(SceneTags.MoveBox)));
+        host.MovePointer(rig.Play.ScreenPointOf(new Vector3(0, 0.5f, 0)));
+        Assert.True(GameObject.Exists(rig.Palette(SceneTags.MoveBox).list[^1]), "no preview on the first cell");
+
+        host.MovePointer(to);
+        host.Release(to);
         host.Frame();
-        Assert.Equal(new Vector3(1, 1, 0), Assert.Single(rig.TaggedParts(SceneTags.MoveBox)).Transform.Position);
+
+        var box = Assert.Single(rig.TaggedParts(SceneTags.MoveBox));
+        Assert.Equal(new Vector3(1, 1, 0), box.Transform.Position);
+        Assert.Equal(mana - rig.Palette(SceneTags.MoveBox).cost, rig.Mana.mp);
+        Assert.Equal(duringRun, rig.Control.MPObject.Contains(box.Transform.Parent!.GameObject));
     }
 
     private static Vector3 Side(string side) => side switch

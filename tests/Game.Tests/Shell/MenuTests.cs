@@ -1,9 +1,12 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Ads;
+using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
 
@@ -147,6 +150,26 @@ public sealed class MenuTests
         Assert.Equal(open.Select(o => !o), Worlds.Select(w => shell.Named(w).Transform.Find("ImageLock")!.GameObject.ActiveSelf));
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), shell.Named("White").GetComponent<Image>()!.Color);
         Assert.False(shell.Named("White").GetComponent<Rollway.Game.Core.Play.RotateEffect>()!.active);
+    }
+
+    /// <summary>A window draws the world after every frame: the frame that builds the menu already shows it as its start-ups set it.</summary>
+    [Fact]
+    public void The_frame_that_builds_the_menu_already_shows_the_opened_worlds_and_the_locks()
+    {
+        var prefs = new MemoryPreferencesStore();
+        prefs.SetInt("stage_num", 150);
+        var host = new HeadlessHost(new World(new HostServices { Prefs = prefs, Ads = new LocalAdsProvider(ShellHarness.FastAds) }));
+
+        host.Boot(new RollwayGame(settings: ShellHarness.Settings()));
+
+        var world = host.World;
+        Assert.Equal(ShellScenes.Menu, world.Scenes.ActiveScene);
+        Assert.Equal(new[] { true, true, false, false, false, false }, Worlds.Select(w => ShellHarness.IsInteractable(world.Named(w))));
+        Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), world.Named("White").GetComponent<Image>()!.Color);
+        Assert.Equal(Color.White, world.Named("Milk").GetComponent<Image>()!.Color);
+        var buttons = world.Objects.Select(o => o.GetComponent<ButtonLurmoline>()).OfType<ButtonLurmoline>().ToDictionary(b => b.num);
+        Assert.False(buttons[150].ImageLock.ActiveSelf);
+        Assert.True(buttons[151].ImageLock.ActiveSelf);
     }
 
     [Fact]

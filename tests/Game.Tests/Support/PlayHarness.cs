@@ -74,9 +74,8 @@ public sealed class PlayHarness
 
     /// <summary>
     /// Drags a palette entry onto the board cell whose support block has its centre at <paramref name="supportCentre"/>:
-    /// from the entry's screen point to the support's top-face centre, through real drag events. The finger rests
-    /// on the cell for a few wobbling events before it lifts, as a player's does, so the preview made on arrival
-    /// stands when it is released.
+    /// from the entry's screen point to the support's top-face centre, through real drag events, lifting the finger
+    /// as soon as it arrives.
     /// </summary>
     public void DragPiece(GameObject paletteEntry, Vector3 supportCentre, int steps = 12) =>
         DragPieceTo(paletteEntry, supportCentre + new Vector3(0f, 0.5f, 0f), steps);
@@ -88,8 +87,6 @@ public sealed class PlayHarness
         var to = ScreenPointOf(aim);
         Host.Press(from);
         for (int i = 1; i <= steps; i++) Host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
-        Host.MovePointer(to + new Vector2(1f, 0f));
-        Host.MovePointer(to);
         Host.Release(to);
     }
 }

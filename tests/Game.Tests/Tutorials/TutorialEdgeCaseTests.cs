@@ -161,6 +161,38 @@ public sealed class TutorialEdgeCaseTests
         cursor.AssertAt(LessonSpots.Play, "after the retry");
     }
 
+    /// <summary>The pointer belongs to the board screen: an open panel is drawn over it (and over the whole screen).</summary>
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("fail")]
+    public void The_pointer_is_drawn_under_an_open_pause_or_fail_panel(string panel)
+    {
+        var (play, cursor) = Boot(25);
+        GameObject open;
+        if (panel == "pause")
+        {
+            play.Click(play.Named("Pause Button"));
+            open = play.Control.PanelPause;
+        }
+        else
+        {
+            // Turned back to front, the start tag sends the ball off the board.
+            Do(play, "turn (0,0.51,-1) yaw 0");
+            play.Click(play.Control.ButtonPlay);
+            play.Host.RunUntil(() => play.Control.PanelFail.ActiveSelf, 60 * 40, "the fail panel");
+            open = play.Control.PanelFail;
+        }
+        play.Frames(1);
+
+        var drawn = new List<RectTransform>();
+        UiDrawOrder.Collect(play.World, drawn);
+        int pointer = drawn.FindIndex(rt => rt.GameObject == cursor.Overlay.cursor);
+        int cover = drawn.FindIndex(rt => rt.GameObject == open);
+        Assert.True(pointer >= 0, "the pointer is not drawn at all");
+        Assert.True(cover >= 0, $"the {panel} panel is not drawn");
+        Assert.True(pointer < cover, $"the pointer is drawn over the open {panel} panel");
+    }
+
     [Theory]
     [InlineData(25, "delete (-1,0.51,-1)")]
     [InlineData(25, "turn (1,0.51,-1) yaw 180")]

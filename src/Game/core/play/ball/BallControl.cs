@@ -79,6 +79,20 @@ public sealed class BallControl : Component
         rb.Velocity -= new Vector3(0f, g * dt, 0f);
     }
 
+    /// <summary>The ball has passed the level at the goal and is no longer shown (see <see cref="HideAfterPass"/>).</summary>
+    public bool Hidden { get; private set; }
+
+    /// <summary>
+    /// Takes the ball out of view once it has passed the level: the goal does not stop it, so its body rolls on over
+    /// the goal block and may drop off the board before the result scene loads; the player sees the goal's bursts
+    /// where it arrived and no ball rolling away. The fall-out zone still removes the body when it gets there.
+    /// </summary>
+    public void HideAfterPass()
+    {
+        Hidden = true;
+        foreach (var look in GameObject.GetComponentsInChildren<MeshRenderer>()) look.Visible = false;
+    }
+
     /// <summary>The surface tag changes: the old one is kept in <see cref="tag_old"/>.</summary>
     public void TagChange(string tag_cng)
     {

@@ -4,21 +4,24 @@ namespace Rollway.Game.Core.Play;
 
 /// <summary>
 /// The ball's trail: follows the first ball found at its start-up and turns its emitter against the ball's
-/// travel. It leaves the ball's hierarchy at start-up (so the ball's spin does not turn it) and goes when that ball goes.
+/// travel. It leaves the ball's hierarchy at start-up (so the ball's spin does not turn it), stops laying dots when the
+/// ball is hidden after a pass, and goes when that ball goes.
 /// </summary>
 public sealed class BallEffect : Component
 {
     private Rigidbody? rb;
     private ParticleEmitter? ps;
+    private BallControl? ball;
     private int cnt;
 
     protected override void Start()
     {
         rb = FindWithTag(SceneTags.Ball)?.GetComponent<Rigidbody>();
         ps = GetComponent<ParticleEmitter>();
-        var ball = rb?.GameObject;
-        if (ball != null && Transform.Parent != null && IsUnder(ball.Transform))
-            Transform.SetParent(ball.Transform.Parent, keepWorld: true);
+        ball = rb?.GetComponent<BallControl>();
+        var followed = rb?.GameObject;
+        if (followed != null && Transform.Parent != null && IsUnder(followed.Transform))
+            Transform.SetParent(followed.Transform.Parent, keepWorld: true);
         Transform.EulerAngles = System.Numerics.Vector3.Zero;
         if (ps != null)
         {
@@ -36,6 +39,7 @@ public sealed class BallEffect : Component
         }
         var v = rb.Velocity;
         Transform.Position = rb.Transform.Position;
+        if (ball is { Hidden: true } && ps != null) ps.EmissionRateOverDistance = 0f;
 
         if (v.X > 0.01f && cnt != 1) Turn(1, 270f);
         else if (v.X < -0.01f && cnt != 2) Turn(2, 90f);

@@ -4,7 +4,8 @@ namespace Rollway.Game.Core.Play;
 
 /// <summary>
 /// The goal block: when the ball's trigger part enters, the ball takes the surface tag "base_goal"; the level passes
-/// when every star was collected and health is left (with a burst of each world's colours), and fails otherwise.
+/// when every star was collected and health is left (with a burst of each world's colours, and the ball is no longer
+/// shown), and fails otherwise.
 /// </summary>
 public sealed class BaseGoal : Component
 {
@@ -42,6 +43,7 @@ public sealed class BaseGoal : Component
                 var made = World.Instantiate(burst, at, rotation);
                 if (container != null) made.Transform.SetParent(container, keepWorld: true);
             }
+            other.GetComponentInParent<BallControl>()?.HideAfterPass();
             var sound = PlayLookups.Sound(World);
             sound?.PlaySoundPass();
             sound?.PlaySoundGoal();

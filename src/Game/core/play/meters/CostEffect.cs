@@ -5,7 +5,10 @@ using Rollway.Engine.UI;
 
 namespace Rollway.Game.Core.Play;
 
-/// <summary>A cost popup: "-" and the amount, rising for one second, clear of the interface's buttons.</summary>
+/// <summary>
+/// A cost popup: "-" and the amount, rising for one second, clear of the interface's buttons; or, over a palette entry
+/// whose drag was refused, the refusal.
+/// </summary>
 public sealed class CostEffect : Component
 {
     public static readonly Color ManaColor = new(0f, 163f / 255f, 230f / 255f, 1f);
@@ -23,12 +26,44 @@ public sealed class CostEffect : Component
     /// <summary>Canvas units between a popup moved out of a button's way and the button.</summary>
     public const float ButtonGap = 6f;
 
+    /// <summary>The refusal's text box, in canvas units: wide enough for "Not enough Mana" on one line.</summary>
+    public static readonly Vector2 RefusalSize = new(340f, 56f);
+
+    public const float RefusalFontSize = 34f;
+
     public GameObject text = null!;
     public float time;
 
     public void textCost(int cost) => SetText(cost, ManaColor);
 
     public void textHP(int cost) => SetText(cost, HealthColor);
+
+    /// <summary>Shows <paramref name="refusal"/> instead of a cost, in the health colour, in a box wide enough for it.</summary>
+    public void textRefusal(string refusal)
+    {
+        var label = text.GetComponent<Text>();
+        if (label == null) return;
+        label.Content = refusal;
+        label.Color = HealthColor;
+        label.FontSize = RefusalFontSize;
+        var rect = text.GetComponent<RectTransform>();
+        if (rect != null) rect.SizeDelta = RefusalSize;
+    }
+
+    /// <summary>
+    /// Places the text just above <paramref name="entry"/> (canvas units) on a canvas of <paramref name="canvasSize"/>,
+    /// kept inside the canvas across and, like a cost, clear of the buttons.
+    /// </summary>
+    public void PlaceAbove(Rect entry, Vector2 canvasSize)
+    {
+        var rect = text.GetComponent<RectTransform>();
+        if (rect == null) return;
+        float w = canvasSize.X, h = canvasSize.Y, half = MathF.Min(rect.SizeDelta.X, w) / 2f;
+        float x = Math.Clamp(entry.Center.X, half, w - half);
+        float y = entry.Y + entry.Height + ButtonGap + rect.SizeDelta.Y / 2f;
+        rect.AnchoredPosition = new Vector2(x - 0.5f * w, y - 0.5f * h);
+        KeepClearOfButtons(rect, h);
+    }
 
     private void SetText(int cost, Color color)
     {

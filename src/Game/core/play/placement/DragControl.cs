@@ -7,6 +7,9 @@ namespace Rollway.Game.Core.Play;
 /// <summary>A palette entry: spends the mana, previews the snap point while dragging, places the piece on release.</summary>
 public sealed partial class DragControl : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    /// <summary>What a drag with too little mana logs and shows over its entry.</summary>
+    public const string NotEnoughMana = "Not enough Mana";
+
     public GameObject TargetObject = null!;
     public GameObject OnObject = null!;
     public int cost;
@@ -51,8 +54,9 @@ public sealed partial class DragControl : Component, IBeginDragHandler, IDragHan
         var meter = ManaMeter();
         if (meter == null || meter.mp < cost)
         {
-            World.Log.Info("Not enough Mana");
+            World.Log.Info(NotEnoughMana);
             condition = false;
+            ShowRefusal();
             return;
         }
         for (int i = list.Count - 1; i >= 0; i--)
@@ -70,22 +74,25 @@ public sealed partial class DragControl : Component, IBeginDragHandler, IDragHan
         position = drag_main.position;
         onStage = drag_main.onStage;
         var slot = LastSlot();
-        if (onStage == 1 && !GameObject.Exists(slot) && position.Y > -10f && position.Y < 10f)
-        {
-            selectObject = drag_main.selectObject;
-            if (GameObject.Exists(selectObject) && TryFindSnapPoint(selectObject!, position, out var snap))
-            {
-                stack_position = snap;
-                list[^1] = Instantiate(OnObject, snap, Quaternion.Identity);
-            }
-        }
-        else if (GameObject.Exists(slot))
+        if (GameObject.Exists(slot))
         {
             bool moved = MathF.Abs(position.X - old_position.X) > 0.1f || MathF.Abs(position.Z - old_position.Z) > 0.1f;
             if (onStage == 2 || moved)
             {
                 Destroy(slot);
                 list[^1] = null;
+                slot = null;
+            }
+        }
+        // The event that clears a stale preview also makes the new one, so a release right after a jump to
+        // another cell drops the piece where the finger lifts.
+        if (onStage == 1 && slot == null && position.Y > -10f && position.Y < 10f)
+        {
+            selectObject = drag_main.selectObject;
+            if (GameObject.Exists(selectObject) && TryFindSnapPoint(selectObject!, position, out var snap))
+            {
+                stack_position = snap;
+                list[^1] = Instantiate(OnObject, snap, Quaternion.Identity);
             }
         }
         old_position = position;
@@ -142,15 +149,29 @@ public sealed partial class DragControl : Component, IBeginDragHandler, IDragHan
 
     private void ShowCostPopup(GameObject piece)
     {
-        if (!World.Templates.Has(ObjectPaths.Cost)) return;
-        var popup = World.Instantiate(ObjectPaths.Cost, Vector3.Zero, Quaternion.Identity);
-        var effect = popup.GetComponent<CostEffect>();
+        var effect = NewPopup();
         if (effect == null) return;
         effect.textCost(cost);
         var camera = Camera.Main(World);
         if (camera == null) return;
         var viewport = camera.WorldToViewportPoint(piece.Transform.Position);
         effect.PlaceAtViewport(new Vector2(viewport.X, viewport.Y), CanvasRect.Size);
+    }
+
+    /// <summary>The refusal in a cost popup just above this entry, where the player pressed.</summary>
+    private void ShowRefusal()
+    {
+        var effect = NewPopup();
+        var entry = GetComponent<RectTransform>();
+        if (effect == null || entry == null) return;
+        effect.textRefusal(NotEnoughMana);
+        effect.PlaceAbove(entry.Rect, CanvasRect.Size);
+    }
+
+    private CostEffect? NewPopup()
+    {
+        if (!World.Templates.Has(ObjectPaths.Cost)) return null;
+        return World.Instantiate(ObjectPaths.Cost, Vector3.Zero, Quaternion.Identity).GetComponent<CostEffect>();
     }
 
     private void Forward(string message, PointerEventData eventData) =>

@@ -10,9 +10,18 @@ internal sealed partial class PlaySceneBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 WideButton = new(380f, 84f);
 
-    /// <summary>The modal panels, last on the interface canvas so they lie over everything (the palette's canvas is below).</summary>
+    /// <summary>The panels' canvas lies over the tutorial pointer's and under the ads' canvases.</summary>
+    public const int PanelCanvasSortOrder = 70;
+
+    private GameObject _panels = null!;
+
+    /// <summary>
+    /// The modal panels, on a canvas of their own over the interface, the cost popups and a tutorial's pointer (which
+    /// belong to the board screen), under the ads.
+    /// </summary>
     private void BuildPanels()
     {
+        _panels = _ui.Canvas("Panels", PanelCanvasSortOrder);
         BuildFailPanel();
         BuildPausePanel();
         BuildHintPanel();
@@ -59,7 +68,7 @@ internal sealed partial class PlaySceneBuilder
     private void BuildHintPanel()
     {
         var c = _control;
-        var panel = _ui.Dialog("Hint Panel", _canvas.Transform, new Vector2(520f, 360f), PanelColor, out var box);
+        var panel = _ui.Dialog("Hint Panel", _panels.Transform, new Vector2(520f, 360f), PanelColor, out var box);
         Question(box, "Hint", "Watch an ad for a hint?", 36f, c.AdYes, c.AdNo);
         panel.SetActive(false);
         c.panelAds = panel;
@@ -69,7 +78,7 @@ internal sealed partial class PlaySceneBuilder
     private void BuildQuitDialog()
     {
         var c = _control;
-        var dialog = _ui.Dialog("Quit Dialog", _canvas.Transform, new Vector2(520f, 360f), PanelColor, out var box, SceneTags.QuitDialog);
+        var dialog = _ui.Dialog("Quit Dialog", _panels.Transform, new Vector2(520f, 360f), PanelColor, out var box, SceneTags.QuitDialog);
         Question(box, "Quit", "Quit the game?", 40f, c.clickButtonQuitYes, c.clickButtonQuitNo);
         dialog.Transform.LocalScale = Vector3.Zero;
     }
@@ -82,7 +91,7 @@ internal sealed partial class PlaySceneBuilder
     private GameObject ButtonPanel(string name, float height, string title, float titleY, float top, float step,
         params (string Caption, Action OnClick)[] buttons)
     {
-        var panel = _ui.Dialog(name + " Panel", _canvas.Transform, new Vector2(520f, height), PanelColor, out var box);
+        var panel = _ui.Dialog(name + " Panel", _panels.Transform, new Vector2(520f, height), PanelColor, out var box);
         Title(box, title, titleY);
         for (int i = 0; i < buttons.Length; i++)
         {

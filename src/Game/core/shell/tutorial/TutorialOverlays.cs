@@ -33,7 +33,7 @@ public static class TutorialOverlays
     /// <summary>The pointer's colour: a warm amber that stands out on the white buttons, the palette and the boards.</summary>
     public static readonly Color CursorColor = new(1f, 0.72f, 0.12f, 1f);
 
-    /// <summary>Over the interface and the cost popups, under the ads.</summary>
+    /// <summary>Over the interface and the cost popups, under the panels and dialogs and the ads.</summary>
     public const int CanvasSortOrder = 60;
 
     /// <summary>How strongly the cursor pulses (the scale grows by this fraction per second for half a second).</summary>
