@@ -35,14 +35,15 @@ internal sealed partial class XvfbDisplay : IDisposable
     {
         // With -displayfd the server takes the first display number no other server holds (so tests running side
         // by side never race for one) and writes it to that descriptor, here its standard output, once it is
-        // ready for clients.
+        // ready for clients. With -noreset it stays up when its last client leaves: a server that resets then drops
+        // a connection that arrives during the reset, and the next test's game would find no display.
         var start = new ProcessStartInfo(Tools.Require("Xvfb"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
         var server = Process.Start(start) ?? throw new InvalidOperationException("could not start Xvfb");
         var errors = new StringBuilder();
         server.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
