@@ -14,7 +14,7 @@ namespace Rollway.Engine.Platform;
 public sealed class FilePreferencesStore : TablePreferencesStore
 {
     /// <summary>Largest file read; a bigger one is treated as damaged (real progress is a few kilobytes).</summary>
-    public const long MaxFileBytes = 1024 * 1024;
+    public const long MaxFileBytes = SmallFile.MaxBytes;
 
     private readonly ILog _log;
     private readonly TimeProvider _clock;
@@ -113,7 +113,7 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         byte[]? bytes;
         try
         {
-            bytes = ReadUpToLimit();
+            bytes = SmallFile.Read(Path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -135,26 +135,6 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         string kept = DamagedCopy != null ? $"kept it as {DamagedCopy}" : "could not keep a copy of it";
         _log.Warning($"preferences file {Path} is damaged ({problem}); {kept}; using defaults");
         return new PreferenceTable();
-    }
-
-    /// <summary>The file's bytes, or none when it holds more than <see cref="MaxFileBytes"/>.</summary>
-    private byte[]? ReadUpToLimit()
-    {
-        using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
-        {
-            if (buffer.Length + read > MaxFileBytes)
-            {
-                return null;
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
     }
 
     /// <summary>Moves (else copies) the damaged file to a name of its own beside it; returns that name, or none.</summary>

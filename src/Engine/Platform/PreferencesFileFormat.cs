@@ -23,8 +23,6 @@ internal static class PreferencesFileFormat
     public const string IntTag = "i";
     public const string FloatTag = "f";
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
     {
         var text = new StringBuilder();
@@ -46,7 +44,7 @@ internal static class PreferencesFileFormat
         }
 
         text.Append(Footer).Append('\n');
-        return StrictUtf8.GetBytes(text.ToString());
+        return SmallFile.StrictUtf8.GetBytes(text.ToString());
     }
 
     /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong and where.</summary>
@@ -56,21 +54,11 @@ internal static class PreferencesFileFormat
         [NotNullWhen(false)] out string? problem)
     {
         values = null;
-        string text;
-        try
-        {
-            text = StrictUtf8.GetString(bytes);
-        }
-        catch (DecoderFallbackException)
+        // Tolerate what a text editor might add: a byte order mark and CRLF line ends.
+        if (!SmallFile.TryDecode(bytes, out string text))
         {
             problem = "not valid UTF-8";
             return false;
-        }
-
-        // Tolerate what a text editor might add: a byte order mark and CRLF line ends.
-        if (text.StartsWith('\uFEFF'))
-        {
-            text = text[1..];
         }
 
         if (!text.EndsWith('\n'))
