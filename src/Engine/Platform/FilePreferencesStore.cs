@@ -6,7 +6,8 @@ namespace Rollway.Engine.Platform;
 /// <summary>
 /// Preferences kept in a text file (see <see cref="PreferencesFileFormat"/>). Loaded once at
 /// construction; <see cref="Save"/> replaces the file atomically, so a crash leaves either the
-/// old file or the new one. A damaged file (or one far larger than any real progress) is set aside
+/// old file or the new one, and the temporary file such a crash leaves is removed at the next
+/// construction. A damaged file (or one far larger than any real progress) is set aside
 /// as "&lt;path&gt;.&lt;time&gt;.bad", each damaged file under a name of its own, with a warning, and
 /// the store starts empty. A save the disk refuses is reported once until a save works again. Use
 /// from one thread.
@@ -29,6 +30,8 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         Path = System.IO.Path.GetFullPath(path);
         _log = log;
         _clock = clock ?? TimeProvider.System;
+        // A save cut off by a crash or a kill leaves its temporary file; the file itself holds the last complete save.
+        TryDeleteTemp();
         _table = Load();
     }
 
@@ -87,7 +90,7 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         {
             if (!_saveFailing)
             {
-                _log.Warning($"could not save preferences to {Path}: {e.Message}; trying again later, said once until it works");
+                _log.Warning($"could not save preferences to {Path} ({e.Message.TrimEnd('.')}); each later save tries again, and this is said once until one works");
             }
 
             _saveFailing = true;
@@ -121,7 +124,7 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"cannot read preferences file {Path}: {e.Message}; using defaults");
+            _log.Warning($"cannot read preferences file {Path} ({e.Message.TrimEnd('.')}); using defaults");
             return new PreferenceTable();
         }
 

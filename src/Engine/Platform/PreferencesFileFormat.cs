@@ -54,6 +54,18 @@ internal static class PreferencesFileFormat
         [NotNullWhen(false)] out string? problem)
     {
         values = null;
+        if (bytes.Length == 0)
+        {
+            problem = "file is empty";
+            return false;
+        }
+
+        if (!bytes.AsSpan().ContainsAnyExcept((byte)0))
+        {
+            problem = string.Create(CultureInfo.InvariantCulture, $"file holds only NUL bytes ({bytes.Length} of them), as a crash while it was written can leave it");
+            return false;
+        }
+
         // Tolerate what a text editor might add: a byte order mark and CRLF line ends.
         if (!SmallFile.TryDecode(bytes, out string text))
         {
@@ -82,9 +94,16 @@ internal static class PreferencesFileFormat
             return false;
         }
 
-        if (lines.Length < 2 || lines[^1] != Footer)
+        int footer = Array.IndexOf(lines, Footer, 1);
+        if (footer >= 0 && footer < lines.Length - 1)
         {
-            problem = $"file is cut short (last line is not \"{Footer}\")";
+            problem = $"line {footer + 2}: more lines after the closing \"{Footer}\" line";
+            return false;
+        }
+
+        if (footer < 0)
+        {
+            problem = $"file is cut short (no closing \"{Footer}\" line)";
             return false;
         }
 
