@@ -107,7 +107,7 @@ internal sealed class Monkey
         {
             passed = KnownLines.Play(_game, control.stage_num);
         }
-        catch (Xunit.Sdk.XunitException e)
+        catch (Xunit.Sdk.XunitException e) when (e is not MonkeyFailure)
         {
             throw Failure(e.Message);
         }
@@ -264,8 +264,11 @@ internal sealed class Monkey
         if (problem != null) throw Failure(problem);
     }
 
-    private Xunit.Sdk.XunitException Failure(string problem) =>
+    private MonkeyFailure Failure(string problem) =>
         new($"monkey seed {_seed}, event {_event} ({_doing}), frame {Frames}, scene \"{_game.World.Scenes.ActiveScene}\": {problem}");
+
+    /// <summary>A failure that already names the seed, the event and the frame.</summary>
+    private sealed class MonkeyFailure(string message) : Xunit.Sdk.XunitException(message);
 
     /// <summary>Interface elements on the screen (a list hidden by a zero scale has no area) that pass <paramref name="which"/>.</summary>
     private List<(GameObject Obj, Rect Rect)> OnScreen(Func<GameObject, bool> which)
