@@ -13,7 +13,7 @@ namespace Rollway.Desktop;
 
 /// <summary>
 /// Where the desktop game is put together, in one place: the real platform (the log file, the preferences file,
-/// the web client, the browser, the local ads stand-in, the sound device), the settings file read from disk, and
+/// the web client, the browser, the local ads stand-in, the sound device, the quit signals), the settings file read from disk, and
 /// the game root that gets them. Owns what it opened and closes it on <see cref="Dispose"/>.
 /// </summary>
 internal sealed class DesktopComposition : IDisposable
@@ -24,6 +24,7 @@ internal sealed class DesktopComposition : IDisposable
     public DesktopComposition(HostOptions options, DataPaths paths, bool isDebugBuild)
     {
         Paths = paths;
+        Signals = new QuitSignals();
         Log = new FileLog(paths.LogFile);
         App = new ApplicationServices(Log, new BrowserLauncher(), isDebugBuild);
         Root = options.SceneTest ? new TestSceneRoot() : new RollwayGame(settings: ShellSettings.Load(ShellSettings.DefaultPath, Log));
@@ -31,6 +32,9 @@ internal sealed class DesktopComposition : IDisposable
 
     public DataPaths Paths { get; }
     public ILog Log { get; }
+
+    /// <summary>SIGTERM and SIGINT, which end the host's loop as closing the window does.</summary>
+    public QuitSignals Signals { get; }
 
     /// <summary>The application services; the host's loop ends once they report a quit request.</summary>
     public IApplicationServices App { get; }
@@ -57,9 +61,10 @@ internal sealed class DesktopComposition : IDisposable
         return world;
     }
 
-    /// <summary>Closes the sound device (after the window) and stops the web client.</summary>
+    /// <summary>Closes the sound device (after the window), stops the web client and gives the quit signals back.</summary>
     public void Dispose()
     {
+        Signals.Dispose();
         _audio?.Dispose();
         _audio = null;
         _web.Dispose();

@@ -55,7 +55,7 @@ internal sealed class DesktopHost
 
     public static string FontDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    /// <summary>Runs the game until the window closes or the game asks to quit; returns the exit code.</summary>
+    /// <summary>Runs the game until the window closes, a quit signal arrives or the game asks to quit; returns the exit code.</summary>
     public int Run()
     {
         if (!OpenWindow())
@@ -95,7 +95,7 @@ internal sealed class DesktopHost
         while (true)
         {
             float elapsed = pacer.BeginFrame();
-            if (Raylib.WindowShouldClose()) return Quit(world);
+            if (Raylib.WindowShouldClose() || _composition.Signals.Requested) return Quit(world);
 
             TrackFocus(world);
             var screen = UpdateScreen(world);

@@ -10,23 +10,31 @@ internal static class DisplayCheck
 {
     public const string NoDisplayMessage = "no display found: run under a desktop session or xvfb-run";
 
+    /// <summary>Times the X display is asked before it counts as absent: a server that is just resetting drops a connection.</summary>
+    public const int DisplayAttempts = 10;
+
+    /// <summary>Pause between two attempts; all of them together take about a second.</summary>
+    public static readonly TimeSpan DisplayRetryPause = TimeSpan.FromMilliseconds(100);
+
     private static readonly string[] RequiredLibraries = { "libX11.so.6", "libGL.so.1" };
 
     /// <summary>Null when a window can be opened, otherwise what is missing.</summary>
     /// <param name="environment">Looks up an environment variable.</param>
     /// <param name="canLoadLibrary">Whether a native library of that name loads.</param>
     /// <param name="canOpenDisplay">Whether the X display named by DISPLAY answers.</param>
+    /// <param name="pause">Waits between two attempts to open the display.</param>
     public static string? FindProblem(
         Func<string, string?> environment,
         Func<string, bool> canLoadLibrary,
-        Func<bool> canOpenDisplay)
+        Func<bool> canOpenDisplay,
+        Action<TimeSpan> pause)
     {
         bool x11 = !string.IsNullOrEmpty(environment("DISPLAY"));
         bool wayland = !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
         if (!x11 && !wayland) return "neither DISPLAY nor WAYLAND_DISPLAY is set";
         foreach (string library in RequiredLibraries)
             if (!canLoadLibrary(library)) return $"{library} cannot be loaded";
-        if (x11 && !canOpenDisplay()) return $"the X display \"{environment("DISPLAY")}\" does not answer";
+        if (x11 && !Answers(canOpenDisplay, pause)) return $"the X display \"{environment("DISPLAY")}\" does not answer";
         return null;
     }
 
@@ -34,7 +42,17 @@ internal static class DisplayCheck
     public static string? FindProblemHere()
     {
         if (!OperatingSystem.IsLinux()) return null;
-        return FindProblem(Environment.GetEnvironmentVariable, CanLoad, CanOpenXDisplay);
+        return FindProblem(Environment.GetEnvironmentVariable, CanLoad, CanOpenXDisplay, Thread.Sleep);
+    }
+
+    private static bool Answers(Func<bool> canOpenDisplay, Action<TimeSpan> pause)
+    {
+        for (int attempt = 1; attempt < DisplayAttempts; attempt++)
+        {
+            if (canOpenDisplay()) return true;
+            pause(DisplayRetryPause);
+        }
+        return canOpenDisplay();
     }
 
     private static bool CanLoad(string library)

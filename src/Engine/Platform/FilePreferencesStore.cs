@@ -6,7 +6,8 @@ namespace Rollway.Engine.Platform;
 /// <summary>
 /// Preferences kept in a text file (see <see cref="PreferencesFileFormat"/>). Loaded once at
 /// construction; <see cref="Save"/> replaces the file atomically, so a crash leaves either the
-/// old file or the new one. A damaged file (or one far larger than any real progress) is set aside
+/// old file or the new one, and the temporary file such a crash leaves is removed at the next
+/// construction. A damaged file (or one far larger than any real progress) is set aside
 /// as "&lt;path&gt;.&lt;time&gt;.bad", each damaged file under a name of its own, with a warning, and
 /// the store starts empty. A save the disk refuses is reported once until a save works again. Use
 /// from one thread.
@@ -14,7 +15,7 @@ namespace Rollway.Engine.Platform;
 public sealed class FilePreferencesStore : TablePreferencesStore
 {
     /// <summary>Largest file read; a bigger one is treated as damaged (real progress is a few kilobytes).</summary>
-    public const long MaxFileBytes = 1024 * 1024;
+    public const long MaxFileBytes = SmallFile.MaxBytes;
 
     private readonly ILog _log;
     private readonly TimeProvider _clock;
@@ -29,6 +30,8 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         Path = System.IO.Path.GetFullPath(path);
         _log = log;
         _clock = clock ?? TimeProvider.System;
+        // A save cut off by a crash or a kill leaves its temporary file; the file itself holds the last complete save.
+        TryDeleteTemp();
         _table = Load();
     }
 
@@ -87,7 +90,7 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         {
             if (!_saveFailing)
             {
-                _log.Warning($"could not save preferences to {Path}: {e.Message}; trying again later, said once until it works");
+                _log.Warning($"could not save preferences to {Path} ({e.Message.TrimEnd('.')}); each later save tries again, and this is said once until one works");
             }
 
             _saveFailing = true;
@@ -113,7 +116,7 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         byte[]? bytes;
         try
         {
-            bytes = ReadUpToLimit();
+            bytes = SmallFile.Read(Path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -121,7 +124,7 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"cannot read preferences file {Path}: {e.Message}; using defaults");
+            _log.Warning($"cannot read preferences file {Path} ({e.Message.TrimEnd('.')}); using defaults");
             return new PreferenceTable();
         }
 
@@ -135,26 +138,6 @@ public sealed class FilePreferencesStore : TablePreferencesStore
         string kept = DamagedCopy != null ? $"kept it as {DamagedCopy}" : "could not keep a copy of it";
         _log.Warning($"preferences file {Path} is damaged ({problem}); {kept}; using defaults");
         return new PreferenceTable();
-    }
-
-    /// <summary>The file's bytes, or none when it holds more than <see cref="MaxFileBytes"/>.</summary>
-    private byte[]? ReadUpToLimit()
-    {
-        using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
-        {
-            if (buffer.Length + read > MaxFileBytes)
-            {
-                return null;
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
     }
 
     /// <summary>Moves (else copies) the damaged file to a name of its own beside it; returns that name, or none.</summary>

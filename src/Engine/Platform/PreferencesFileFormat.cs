@@ -23,8 +23,6 @@ internal static class PreferencesFileFormat
     public const string IntTag = "i";
     public const string FloatTag = "f";
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
     {
         var text = new StringBuilder();
@@ -46,7 +44,7 @@ internal static class PreferencesFileFormat
         }
 
         text.Append(Footer).Append('\n');
-        return StrictUtf8.GetBytes(text.ToString());
+        return SmallFile.StrictUtf8.GetBytes(text.ToString());
     }
 
     /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong and where.</summary>
@@ -56,21 +54,23 @@ internal static class PreferencesFileFormat
         [NotNullWhen(false)] out string? problem)
     {
         values = null;
-        string text;
-        try
+        if (bytes.Length == 0)
         {
-            text = StrictUtf8.GetString(bytes);
+            problem = "file is empty";
+            return false;
         }
-        catch (DecoderFallbackException)
+
+        if (!bytes.AsSpan().ContainsAnyExcept((byte)0))
         {
-            problem = "not valid UTF-8";
+            problem = string.Create(CultureInfo.InvariantCulture, $"file holds only NUL bytes ({bytes.Length} of them), as a crash while it was written can leave it");
             return false;
         }
 
         // Tolerate what a text editor might add: a byte order mark and CRLF line ends.
-        if (text.StartsWith('\uFEFF'))
+        if (!SmallFile.TryDecode(bytes, out string text))
         {
-            text = text[1..];
+            problem = "not valid UTF-8";
+            return false;
         }
 
         if (!text.EndsWith('\n'))
@@ -94,9 +94,16 @@ internal static class PreferencesFileFormat
             return false;
         }
 
-        if (lines.Length < 2 || lines[^1] != Footer)
+        int footer = Array.IndexOf(lines, Footer, 1);
+        if (footer >= 0 && footer < lines.Length - 1)
         {
-            problem = $"file is cut short (last line is not \"{Footer}\")";
+            problem = $"line {footer + 2}: more lines after the closing \"{Footer}\" line";
+            return false;
+        }
+
+        if (footer < 0)
+        {
+            problem = $"file is cut short (no closing \"{Footer}\" line)";
             return false;
         }
 

@@ -16,7 +16,29 @@ public sealed class DisplayCheckTests
         string? problem = DisplayCheck.FindProblem(
             name => environment.GetValueOrDefault(name),
             library => library != "libGL.so.1" || hasGl,
-            () => displayAnswers);
+            () => displayAnswers,
+            _ => { });
         Assert.Equal(expected, problem);
+    }
+
+    /// <summary>A display whose server is resetting drops a connection for a moment: the check asks again for about a second.</summary>
+    [Theory]
+    [InlineData(1, 0, null)]
+    [InlineData(4, 3, null)]
+    [InlineData(DisplayCheck.DisplayAttempts, DisplayCheck.DisplayAttempts - 1, null)]
+    [InlineData(DisplayCheck.DisplayAttempts + 1, DisplayCheck.DisplayAttempts - 1, "the X display \":5\" does not answer")]
+    public void A_display_that_answers_late_is_asked_again_for_about_a_second(int answersOnAttempt, int pauses, string? expected)
+    {
+        int attempts = 0;
+        var waited = TimeSpan.Zero;
+        string? problem = DisplayCheck.FindProblem(
+            name => name == "DISPLAY" ? ":5" : null,
+            _ => true,
+            () => ++attempts >= answersOnAttempt,
+            pause => waited += pause);
+
+        Assert.Equal(expected, problem);
+        Assert.Equal(Math.Min(answersOnAttempt, DisplayCheck.DisplayAttempts), attempts);
+        Assert.Equal(DisplayCheck.DisplayRetryPause * pauses, waited);
     }
 }

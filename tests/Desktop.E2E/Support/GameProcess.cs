@@ -68,6 +68,9 @@ internal sealed class GameProcess : IDisposable
         return game;
     }
 
+    /// <summary>Sends the game a signal (see <see cref="PosixSignal"/>).</summary>
+    public void Signal(int signal) => PosixSignal.Send(_process.Id, signal);
+
     /// <summary>Waits for the game to end and returns its exit code.</summary>
     public int WaitForExit(TimeSpan timeout)
     {

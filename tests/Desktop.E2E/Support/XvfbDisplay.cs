@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Rollway.Desktop.E2E.Support;
@@ -9,10 +8,8 @@ namespace Rollway.Desktop.E2E.Support;
 /// A private X server for one test: Xvfb on a display number it picks itself, by default with a screen of the
 /// game's portrait shape. Start returns once a client can connect to it. Disposing stops it.
 /// </summary>
-internal sealed partial class XvfbDisplay : IDisposable
+internal sealed class XvfbDisplay : IDisposable
 {
-    private const int SigTerm = 15;
-
     public const string ScreenGeometry = "720x1280x24";
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
@@ -35,14 +32,15 @@ internal sealed partial class XvfbDisplay : IDisposable
     {
         // With -displayfd the server takes the first display number no other server holds (so tests running side
         // by side never race for one) and writes it to that descriptor, here its standard output, once it is
-        // ready for clients.
+        // ready for clients. With -noreset it stays up when its last client leaves: a server that resets then drops
+        // a connection that arrives during the reset, and the next test's game would find no display.
         var start = new ProcessStartInfo(Tools.Require("Xvfb"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
         var server = Process.Start(start) ?? throw new InvalidOperationException("could not start Xvfb");
         var errors = new StringBuilder();
         server.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
@@ -90,11 +88,8 @@ internal sealed partial class XvfbDisplay : IDisposable
     {
         if (server.HasExited) return;
         // A polite stop lets Xvfb remove its lock and socket; kill it only if it lingers.
-        _ = Kill(server.Id, SigTerm);
+        PosixSignal.TrySend(server.Id, PosixSignal.Terminate);
         if (!server.WaitForExit(3000)) server.Kill();
         server.WaitForExit();
     }
-
-    [LibraryImport("libc", EntryPoint = "kill")]
-    private static partial int Kill(int pid, int signal);
 }

@@ -32,7 +32,7 @@ internal sealed class HeadlessRehearsal
 
     public MouseTap OpenWorldMilk(int showing)
     {
-        var milk = World.Objects.First(o => o.IsAlive && o.Name == "Milk");
+        var milk = Named("Milk");
         var point = _host.ScreenPointOf(milk);
         _host.Click(milk);
         _host.Frames(60);
@@ -47,6 +47,25 @@ internal sealed class HeadlessRehearsal
         _host.RunUntil(() => World.FindWithTag(SceneTags.StageControl) != null, 120, "the play scene");
         _host.Frames(2);
         return new MouseTap(Fraction(point), FaceOf(Control.ButtonPlay, $"the Play button of level {number}'s play scene"));
+    }
+
+    public MouseTap OpenSettings()
+    {
+        var button = Named("ButtonSetting");
+        var point = _host.ScreenPointOf(button);
+        Press(point);
+        return new MouseTap(Fraction(point), FaceOf(Named("ButtonSettingBack"), "the settings panel's Close button"));
+    }
+
+    /// <summary>Presses the settings panel's sound switch: the sound goes off, in memory only until the game saves.</summary>
+    public MouseTap TurnSoundOff()
+    {
+        var button = Named("ButtonSound");
+        var rect = button.GetComponent<RectTransform>()!.ScreenRect;
+        Press(rect.Center);
+        Assert.Equal(0, World.FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!.gameData.sound_condition);
+        return new MouseTap(Fraction(rect.Center),
+            ScreenProbes.Changed("the sound switch showing off", Fraction(rect.Center), rect.Height / 3f / World.Screen.Width));
     }
 
     public MouseDrag DragDirectionTagOnto(Vector3 block) =>
@@ -130,6 +149,8 @@ internal sealed class HeadlessRehearsal
         _host.Frames(2);
         return ScreenProbes.ResultStar(Fraction(_host.ScreenPointOf(World.Objects.First(o => o.Name == "Star" && IsShown(o)))));
     }
+
+    private GameObject Named(string name) => World.Objects.First(o => o.IsAlive && o.Name == name);
 
     private GameObject LevelButton(int number)
     {

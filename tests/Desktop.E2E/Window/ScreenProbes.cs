@@ -40,6 +40,14 @@ internal static class ScreenProbes
             return Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) >= 150;
         });
 
+    /// <summary>A spot of the screen drawn anew: a tenth of its pixels or more in another colour than before (a switch's picture).</summary>
+    public static StepEffect Changed(string what, Vector2 centre, float radius) =>
+        new(what, (before, now) =>
+        {
+            var (was, @is) = (Patch(before, centre, radius), Patch(now, centre, radius));
+            return was.Zip(@is).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) >= 60) >= was.Length / 10;
+        });
+
     /// <summary>The result scene's star at a point: drawn in its light yellow, which nothing in the play scene is.</summary>
     public static StepEffect ResultStar(Vector2 point) =>
         new("the result scene's first star", (_, now) => At(now, point) is var c && c.R > 230 && c.G > 190 && c.B < 120);

@@ -47,6 +47,15 @@ internal sealed class WindowPlayer : IDisposable
 
     public void WaitFor(StepEffect effect) => _window.WaitFor(effect, RunTimeout);
 
+    /// <summary>Sends the game a signal (see <see cref="PosixSignal"/>).</summary>
+    public void Signal(int signal) => _game.Signal(signal);
+
+    /// <summary>Waits for the game to end on its own and returns its exit code.</summary>
+    public int WaitForExit() => _game.WaitForExit(TimeSpan.FromSeconds(30));
+
+    /// <summary>The game's data folder, where it keeps its preferences.</summary>
+    public string DataDirectory => _game.DataDirectory;
+
     public void Dispose()
     {
         _game.Dispose();

@@ -111,25 +111,29 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         Assert.Empty(_log.Warnings);
     }
 
+    /// <summary>Each damaged file is named in the warning with what is wrong with it.</summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("just some text\n")]
-    [InlineData("rollway-preferences 2\nend\n")]
-    [InlineData(Header)]
-    [InlineData(Header + "a\ti\t1\n")]
-    [InlineData(Header + "a\ti\t1\nend")]
-    [InlineData(Header + "a\ti\t1\nend\nmore\n")]
-    [InlineData(Header + "a\ti\nend\n")]
-    [InlineData(Header + "a\ti\t1\textra\nend\n")]
-    [InlineData(Header + "\ti\t1\nend\n")]
-    [InlineData(Header + "a\tx\t1\nend\n")]
-    [InlineData(Header + "a\ti\t1.5\nend\n")]
-    [InlineData(Header + "a\ti\t99999999999\nend\n")]
-    [InlineData(Header + "a\ti\t\nend\n")]
-    [InlineData(Header + "a\tf\tabc\nend\n")]
-    [InlineData(Header + "a\ti\t1\na\ti\t2\nend\n")]
-    [InlineData(Header + "a\ti\t1\n\nend\n")]
-    public void DamagedFileIsSetAsideWithAWarningAndStoreStartsEmpty(string content)
+    [InlineData("", "(file is empty)")]
+    [InlineData("\0", "(file holds only NUL bytes (1 of them), as a crash while it was written can leave it)")]
+    [InlineData("\0\0\0\0\0\0\0\0", "(file holds only NUL bytes (8 of them)")]
+    [InlineData("\0\0\0\0\0\0\0\n", "(first line is not")]
+    [InlineData("just some text\n", "(first line is not \"rollway-preferences 1\")")]
+    [InlineData("rollway-preferences 2\nend\n", "(first line is not")]
+    [InlineData(Header, "(file is cut short (no closing \"end\" line))")]
+    [InlineData(Header + "a\ti\t1\n", "(file is cut short (no closing \"end\" line))")]
+    [InlineData(Header + "a\ti\t1\nend", "(file is cut short (no final line break))")]
+    [InlineData(Header + "a\ti\t1\nend\nmore\n", "(line 4: more lines after the closing \"end\" line)")]
+    [InlineData(Header + "a\ti\nend\n", "(line 2: expected key, type and value separated by tabs)")]
+    [InlineData(Header + "a\ti\t1\textra\nend\n", "(line 2: expected key")]
+    [InlineData(Header + "\ti\t1\nend\n", "(line 2: empty or unusable key)")]
+    [InlineData(Header + "a\tx\t1\nend\n", "(line 2: unknown type \"x\")")]
+    [InlineData(Header + "a\ti\t1.5\nend\n", "(line 2: bad integer value \"1.5\")")]
+    [InlineData(Header + "a\ti\t99999999999\nend\n", "(line 2: bad integer value")]
+    [InlineData(Header + "a\ti\t\nend\n", "(line 2: bad integer value \"\")")]
+    [InlineData(Header + "a\tf\tabc\nend\n", "(line 2: bad float value \"abc\")")]
+    [InlineData(Header + "a\ti\t1\na\ti\t2\nend\n", "(line 3: key \"a\" appears twice)")]
+    [InlineData(Header + "a\ti\t1\n\nend\n", "(line 3: expected key")]
+    public void DamagedFileIsSetAsideWithAWarningAndStoreStartsEmpty(string content, string problem)
     {
         byte[] original = WriteFile(content);
 
@@ -138,7 +142,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         Assert.False(store.HasKey("a"));
         Assert.False(store.IsDirty);
         string warning = Assert.Single(_log.Warnings);
-        Assert.Contains(_path, warning);
+        Assert.StartsWith($"preferences file {_path} is damaged {problem}", warning);
         Assert.False(File.Exists(_path));
         Assert.Equal(original, File.ReadAllBytes(store.DamagedCopy!));
     }
@@ -212,8 +216,9 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         Assert.Contains("best\ti\t2\n", File.ReadAllText(store.TempPath));
         Assert.True(store.IsDirty);
 
-        // The next run reads the old value and saves over the leftover temp file.
+        // The next run removes the leftover temp file and reads the old value.
         FilePreferencesStore nextRun = Open();
+        Assert.False(File.Exists(nextRun.TempPath));
         Assert.Equal(1, nextRun.GetInt("best"));
         nextRun.SetInt("best", 3);
         nextRun.Save();
@@ -236,7 +241,10 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         }
 
         Assert.True(store.IsDirty);
-        Assert.Contains("could not save preferences", Assert.Single(_log.Warnings));
+        string warning = Assert.Single(_log.Warnings);
+        Assert.StartsWith($"could not save preferences to {store.Path} (", warning);
+        Assert.EndsWith("); each later save tries again, and this is said once until one works", warning);
+        Assert.DoesNotContain(".)", warning);
 
         File.Delete(blocker);
         store.Save();

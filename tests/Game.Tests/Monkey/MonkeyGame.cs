@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Ads;
+using Rollway.Engine.Hosting;
 using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Game.Core.Shell;
@@ -10,8 +11,9 @@ namespace Rollway.Game.Tests.Monkey;
 
 /// <summary>
 /// One launch of the real game headless, as the desktop runs it: its progress in a preferences file (which the next
-/// launch reads), the local ads, a seeded random source, and hook failures logged rather than thrown. Each frame waits
-/// for the ads' worker threads, so a seed replays the same way.
+/// launch reads), the local ads, a seeded random source, and hook failures logged rather than thrown. Every frame,
+/// whoever drives it, ends by waiting for the ads' worker threads, so a seed replays the same way, and then calls the
+/// launch's frame watcher.
 /// </summary>
 internal sealed class MonkeyGame
 {
@@ -23,27 +25,29 @@ internal sealed class MonkeyGame
     private MonkeyGame(ShellHarness shell) => _shell = shell;
 
     public World World => _shell.World;
+    public HeadlessHost Host => _shell.Host;
     public float FrameTime => _shell.Host.FrameTime;
     public MemoryLog Log => _shell.Log;
     public LocalAdsProvider AdsProvider => _shell.Ads!;
     public MainControl Main => _shell.Main;
 
-    public static MonkeyGame Launch(string preferencesFile, int seed)
+    /// <param name="afterEachFrame">Called at the end of every frame after the launch has booted.</param>
+    public static MonkeyGame Launch(string preferencesFile, int seed, Action afterEachFrame)
     {
         var log = new MemoryLog();
         var shell = ShellHarness.Boot(new FilePreferencesStore(preferencesFile, log), ads: Ads, version: "1.0", log: log,
             random: new SystemRandomSource(seed), rethrowHookFailures: false);
         var game = new MonkeyGame(shell);
         game.Settle();
+        shell.World.AddSystem(new FrameWatcher(game, afterEachFrame));
         return game;
     }
 
-    /// <summary>One frame with this input, then the ads' events it caused are delivered before the next.</summary>
+    /// <summary>One frame with this input.</summary>
     public void Frame(Vector2 pointer, bool held, float wheel = 0f, Key[]? keys = null)
     {
         World.Input.Feed(pointer, held, wheel, keys);
         World.Frame(FrameTime);
-        Settle();
     }
 
     /// <summary>Ends the launch: an orderly quit saves as the desktop's does; a kill leaves what the frames wrote.</summary>
@@ -62,5 +66,17 @@ internal sealed class MonkeyGame
     {
         if (!AdsProvider.WaitUntilIdle(TimeSpan.FromSeconds(10)))
             throw new TimeoutException("the local ads' events did not arrive");
+    }
+
+    /// <summary>Delivers the ads' events a frame caused before the next frame, then lets the watcher look.</summary>
+    private sealed class FrameWatcher(MonkeyGame game, Action afterEachFrame) : IWorldSystem
+    {
+        void IWorldSystem.BeforeUpdate(World world) { }
+
+        void IWorldSystem.EndOfFrame(World world)
+        {
+            game.Settle();
+            afterEachFrame();
+        }
     }
 }

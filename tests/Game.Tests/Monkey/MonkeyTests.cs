@@ -6,8 +6,9 @@ namespace Rollway.Game.Tests.Monkey;
 
 /// <summary>
 /// Nothing a player can reach may break the game: a seeded monkey plays the real game headless over every scene.
-/// The suite runs a few seeds; a longer run is asked for with ROLLWAY_MONKEY_SEEDS (a count, or "first-last") and
-/// ROLLWAY_MONKEY_EVENTS (events per seed).
+/// The suite runs a few seeds, picked so that in each of them the monkey plays hand-made levels above 60, the result
+/// scene, Next and the ad cards after it, and level 101 (each seed prints how far it got); a longer run is asked for
+/// with ROLLWAY_MONKEY_SEEDS (a count, or "first-last") and ROLLWAY_MONKEY_EVENTS (events per seed).
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
@@ -15,7 +16,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     public static TheoryData<int> Seeds => new(Environment.GetEnvironmentVariable("ROLLWAY_MONKEY_SEEDS") is { Length: > 0 } asked
         ? SeedsAsked(asked)
-        : [3, 7, 8]);
+        : [41, 58, 99]);
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -28,7 +29,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         monkey.Run(events);
 
         output.WriteLine($"seed {seed}: {events} events, {monkey.Frames} frames, {monkey.Launches} launches, started at level {monkey.StartLevel}, " +
-                         $"{monkey.CardsClosed} ad cards, reached level {monkey.ReachedLevel}, scenes {string.Join(", ", monkey.Scenes.Order())}");
+                         $"{monkey.CardsClosed} ad cards, reached level {monkey.ReachedLevel}, scenes {string.Join(", ", monkey.Scenes.Order())}; " +
+                         monkey.Reach);
         Assert.Contains("Stage", monkey.Scenes);
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
 using Rollway.Game.Core.Shell;
@@ -23,11 +25,14 @@ public sealed class ShellSettingsTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private ShellSettings Load(string? text)
+    private string PathOfFile => _dir.Combine("rollway.settings.json");
+
+    private ShellSettings Load(string? text) => LoadBytes(text == null ? null : Encoding.UTF8.GetBytes(text));
+
+    private ShellSettings LoadBytes(byte[]? bytes)
     {
-        string path = _dir.Combine("rollway.settings.json");
-        if (text != null) File.WriteAllText(path, text);
-        return ShellSettings.Load(path, _log);
+        if (bytes != null) File.WriteAllBytes(PathOfFile, bytes);
+        return ShellSettings.Load(PathOfFile, _log);
     }
 
     public static TheoryData<string, string?> BadFiles => new()
@@ -48,6 +53,26 @@ public sealed class ShellSettingsTests : IDisposable
 
         Assert.True(ReferenceEquals(ShellSettings.None, settings), what);
         Assert.Contains("the version check is off", Assert.Single(_log.Warnings));
+    }
+
+    /// <summary>Bytes that are not UTF-8 are not replaced with stand-in characters, and no file is read past the size cap.</summary>
+    [Theory]
+    [InlineData("bytes that are not UTF-8 in the app id", "(not valid UTF-8)")]
+    [InlineData("an app id that takes the file past the size cap", "(larger than 1048576 bytes)")]
+    public void A_file_of_bad_bytes_or_past_the_size_cap_gives_one_warning_naming_it_and_the_cause(string what, string cause)
+    {
+        string[] around = Good.Split("\"app\"", 2);
+        byte[] appId = what.Contains("UTF-8", StringComparison.Ordinal)
+            ? [.. "rollway"u8, 0xC3, 0x28, .. "app"u8]
+            : Encoding.ASCII.GetBytes(new string('a', (int)SmallFile.MaxBytes));
+        byte[] bytes = [.. Encoding.UTF8.GetBytes(around[0] + "\""), .. appId, .. Encoding.UTF8.GetBytes("\"" + around[1])];
+
+        var settings = LoadBytes(bytes);
+
+        Assert.True(ReferenceEquals(ShellSettings.None, settings), what);
+        string warning = Assert.Single(_log.Warnings);
+        Assert.Contains(PathOfFile, warning);
+        Assert.Contains(cause, warning);
     }
 
     [Fact]

@@ -33,9 +33,10 @@ public sealed class VersionCheckTests
         return shell;
     }
 
+    /// <summary>Each outcome is one log line naming the check, the page and the result.</summary>
     [Theory]
-    [InlineData("<html>Current Version 1.4.2</html>", false, "True")]
-    [InlineData("<html>Current Version 2.0</html>", true, "False")]
+    [InlineData("<html>Current Version 1.4.2</html>", false, "names the running version 1.4; no update is offered")]
+    [InlineData("<html>Current Version 2.0</html>", true, "does not name the running version 1.4; the update dialog is shown")]
     public void The_update_dialog_shows_exactly_when_the_page_lacks_the_running_version(string page, bool shown, string verdict)
     {
         using var server = StorePage(200, page);
@@ -43,12 +44,13 @@ public sealed class VersionCheckTests
         var shell = CheckAgainst(server);
 
         Assert.Equal(shown, ShellHarness.IsShown(shell.World.FindWithTag(SceneTags.UpdateDialog)!));
-        Assert.Equal(new[] { verdict, "1.4" }, shell.Log.Infos);
+        Assert.Equal($"version check: the store page {server.Url} {verdict}", Assert.Single(shell.Log.Infos));
         Assert.Empty(shell.Log.Warnings);
         Assert.Equal(!shown, shell.Named("PanelUpdate").GetComponent<VersionCheck>()!.isSamePlayStoreVersion);
     }
 
     [Theory]
+    [InlineData(302, 0, 5000, "HTTP 302")]
     [InlineData(500, 0, 5000, "HTTP 500")]
     [InlineData(200, 3000, 300, "timed out")]
     public void A_failed_request_writes_one_warning_and_shows_nothing(int status, int delayMs, int timeoutMs, string error)
@@ -58,7 +60,9 @@ public sealed class VersionCheckTests
         // Only the time-out case has a short time-out, so a loaded machine cannot turn the 500 into a time-out.
         var shell = CheckAgainst(server, TimeSpan.FromMilliseconds(timeoutMs), mayGiveUpBeforeSending: delayMs > timeoutMs);
 
-        Assert.Contains(error, Assert.Single(shell.Log.Warnings));
+        string warning = Assert.Single(shell.Log.Warnings);
+        Assert.StartsWith($"version check: the store page {server.Url} could not be fetched ({error}", warning);
+        Assert.EndsWith("); no update is offered", warning);
         Assert.Empty(shell.Log.Infos);
         Assert.False(ShellHarness.IsShown(shell.World.FindWithTag(SceneTags.UpdateDialog)!));
         Assert.False(shell.Named("PanelUpdate").GetComponent<VersionCheck>()!.isSamePlayStoreVersion);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rollway.Engine;
+using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 
 namespace Rollway.Game.Core.Shell;
@@ -33,23 +34,29 @@ public sealed class ShellSettings : IWorldSystem
         world.GetSystem<ShellSettings>() ?? throw new InvalidOperationException("the world has no settings: the game root was not configured");
 
     /// <summary>
-    /// Reads a settings file. Any failure to read it (missing, unreadable, not the expected JSON, text that is not
-    /// valid Unicode) is reported in one warning and gives empty ids with the version check off. A store page that
-    /// is not an https address is refused with one warning: the version check is then off and the ads keep their ids.
+    /// Reads a settings file. Any failure to read it (missing, unreadable, larger than <see cref="SmallFile.MaxBytes"/>,
+    /// bytes that are not UTF-8, not the expected JSON, text that is not valid Unicode) is reported in one warning and
+    /// gives empty ids with the version check off. A store page that is not an https address is refused with one
+    /// warning: the version check is then off and the ads keep their ids.
     /// </summary>
     public static ShellSettings Load(string path, ILog log)
     {
-        string json;
+        byte[]? bytes;
         try
         {
-            json = File.ReadAllText(path);
+            bytes = SmallFile.Read(path);
         }
         catch (Exception e)
         {
-            log.Warning($"cannot read the settings file {path}: {e.Message}; ads have no ids and the version check is off");
+            log.Warning($"cannot read the settings file {path} ({e.Message.TrimEnd('.')}); ads have no ids and the version check is off");
             return None;
         }
-        if (!TryParse(json, out var settings, out var problem))
+        var settings = None;
+        string problem = bytes == null ? $"larger than {SmallFile.MaxBytes} bytes"
+            : !SmallFile.TryDecode(bytes, out string json) ? "not valid UTF-8"
+            : !TryParse(json, out settings, out string why) ? why
+            : "";
+        if (problem.Length > 0)
         {
             log.Warning($"the settings file {path} is not usable ({problem}); ads have no ids and the version check is off");
             return None;
