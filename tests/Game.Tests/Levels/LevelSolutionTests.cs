@@ -137,12 +137,7 @@ public class LevelSolutionTests
         var play = PlayHarness.Boot(solution.Level, levels: levels, frameTime: frameTime);
         var player = new SolutionPlayer(play);
 
-        foreach (var step in solution.BeforePlay)
-        {
-            if (step.Action == SolutionAction.Hints) player.PlaceHints(HintRoute.Steps((levels ?? ShippedLevels.Book).Read(solution.Level), solution.DuringRun));
-            else player.Do(step);
-        }
-        player.TurnStartTag(solution.Turns);
+        player.Build(solution, levels);
         player.BringIntoReach(solution.DuringRun.Where(s => s.Action != SolutionAction.Pass).Select(s => s.Position).ToArray());
         play.Click(play.Control.ButtonPlay);
         Assert.True(play.Control.PlayStageOn, "Play did not start the run");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
@@ -79,6 +80,20 @@ internal sealed partial class SolutionPlayer
             && _play.World.GetSystem<EventSystem>()!.HitTest(p) == null;
     }
 
+    /// <summary>
+    /// Builds a line's set-up before Play: its steps in order (a hints step places the card's hint objects, read
+    /// from <paramref name="levels"/>, the shipped book unless given), then the start tag's turns.
+    /// </summary>
+    public void Build(LevelSolution solution, LevelCardBook? levels = null)
+    {
+        foreach (var step in solution.BeforePlay)
+        {
+            if (step.Action == SolutionAction.Hints) PlaceHints(HintRoute.Steps((levels ?? ShippedLevels.Book).Read(solution.Level), solution.DuringRun));
+            else Do(step);
+        }
+        TurnStartTag(solution.Turns);
+    }
+
     public void Do(SolutionStep step)
     {
         switch (step.Action)
@@ -86,7 +101,7 @@ internal sealed partial class SolutionPlayer
             case SolutionAction.Place: Place(step); break;
             case SolutionAction.Delete: Delete(step.Position); break;
             case SolutionAction.Pass: break;
-            case SolutionAction.Hints: throw new ArgumentException("a hints step is played with the card: PlaceHints");
+            case SolutionAction.Hints: throw new ArgumentException("a hints step is played with the card: Build");
             default: Turn(step.Position, step.Yaw); break;
         }
     }

@@ -25,8 +25,7 @@ internal static class KnownLines
         var line = Playable[level];
         var play = PlayHarness.Attach(game.Host);
         var player = new SolutionPlayer(play);
-        foreach (var step in line.BeforePlay) player.Do(step);
-        player.TurnStartTag(line.Turns);
+        player.Build(line);
         var control = play.Control;
         play.Click(control.ButtonPlay);
         int frames = (int)(RunSeconds / game.FrameTime);

@@ -59,8 +59,7 @@ public sealed class GeneratedLevelLoopTests
         var play = PlayHarness.Attach(shell.Host);
         var player = new SolutionPlayer(play);
         var solution = LevelSolution.Parse(TypicalSolution);
-        foreach (var step in solution.BeforePlay) player.Do(step);
-        player.TurnStartTag(solution.Turns);
+        player.Build(solution);
         play.Click(control.ButtonPlay);
         shell.Host.RunUntil(() => control.PassStageOn, RunFrames, "the goal");
         Assert.Equal(3, control.star_point);
