@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Game;
@@ -13,7 +14,11 @@ const int Runs = 30;
 var coldWorld = Stopwatch.StartNew();
 _ = new Rollway.Engine.World();
 coldWorld.Stop();
+var jitBefore = JitInfo.GetCompilationTime(currentThread: true);
+long methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
 var first = LoadFresh();
+var firstJit = JitInfo.GetCompilationTime(currentThread: true) - jitBefore;
+long firstMethods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
 for (int i = 0; i < Warmup; i++) LoadFresh();
 var fresh = new List<double>();
 for (int i = 0; i < Runs; i++) fresh.Add(LoadFresh());
@@ -34,6 +39,7 @@ int buttons = host.World.Objects.Count(o => o.IsAlive && o.GetComponent<ButtonLu
 Console.WriteLine($"level buttons: {buttons}, objects in the scene: {host.World.Objects.Count}");
 Console.WriteLine($"first world made in the process (engine start-up, not the menu): {coldWorld.Elapsed.TotalMilliseconds:F1} ms");
 Console.WriteLine($"first menu load in the process (code compiled on first use): {first:F1} ms");
+Console.WriteLine($"  of which compiling: {firstJit.TotalMilliseconds:F1} ms for {firstMethods} methods");
 Console.WriteLine($"fresh world, median of {Runs}: {Median(fresh):F1} ms (max {fresh.Max():F1} ms)");
 Console.WriteLine($"back to the menu, median of {Runs}: {Median(again):F1} ms (max {again.Max():F1} ms)");
 
