@@ -11,6 +11,10 @@ using Rollway.Game.Core.Shell;
 const int Warmup = 5;
 const int Runs = 30;
 
+// The runtime recompiles hot code some 100 ms after first use; the later loads are measured after warming up for
+// longer than that, so they time the optimised code rather than how soon the process got to it.
+var warmup = TimeSpan.FromSeconds(1.5);
+
 var coldWorld = Stopwatch.StartNew();
 _ = new Rollway.Engine.World();
 coldWorld.Stop();
@@ -19,7 +23,8 @@ long methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
 var first = LoadFresh();
 var firstJit = JitInfo.GetCompilationTime(currentThread: true) - jitBefore;
 long firstMethods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
-for (int i = 0; i < Warmup; i++) LoadFresh();
+var warming = Stopwatch.StartNew();
+while (warming.Elapsed < warmup) LoadFresh();
 var fresh = new List<double>();
 for (int i = 0; i < Runs; i++) fresh.Add(LoadFresh());
 
