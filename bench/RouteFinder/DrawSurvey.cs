@@ -28,7 +28,7 @@ public sealed class DrawSurvey
             int n = Interlocked.Increment(ref done);
             string what = result.Found
                 ? $"passed, cost {result.Route!.Cost}, health {result.Outcome!.Health}"
-                : $"not passed: {Cause(result.Board)} ({result.Failure})";
+                : $"not passed: {Why(result)} ({result.Failure})";
             Progress?.Invoke($"[{n}/{count} {clock.Elapsed.TotalSeconds:0}s] seed {seed}: {result.Board}: {what}; {result.Tried} candidates, {result.Took.TotalSeconds:0.0} s");
             if (result.Found) Progress?.Invoke("    " + result.Route!.ToLine(101));
         });
@@ -50,7 +50,7 @@ public sealed class DrawSurvey
             foreach (var g in passed.GroupBy(r => r.Board.Stars.Count).OrderBy(g => g.Key))
                 say($"  {g.Key} stars to take: {g.Count()} passed, median cost {Percentile(g.Select(r => r.Route!.Cost).Order().ToList(), 0.5)}");
         }
-        foreach (var g in results.Where(r => !r.Found).GroupBy(r => Cause(r.Board)).OrderByDescending(g => g.Count()))
+        foreach (var g in results.Where(r => !r.Found).GroupBy(Why).OrderByDescending(g => g.Count()))
             say($"not passed, {g.Key}: {g.Count()} (seeds {string.Join(" ", g.Select(r => r.Level.Seed))})");
     }
 
@@ -77,6 +77,22 @@ public sealed class DrawSurvey
         if (board.Stars.Any(s => (s.X, s.Z) == board.Start && s.H > 1)) return "a star above the start tag at height 2 or 3";
         if (board.Stars.Any(s => s.H == 1 && !board.FixedTop.ContainsKey((s.X, s.Z)) && (s.X, s.Z) != board.Goal)) return "a star at height 1 over an empty cell";
         if (board.Stars.Any(s => (s.X, s.Z) == board.Goal && s.H != board.GoalLayer + 1)) return "a star over the goal cell out of the ball's reach";
-        return "other";
+        return "";
+    }
+
+    /// <summary>Why a draw was not passed: a cause read off its stars, else whether no route was planned or how the closest candidate failed.</summary>
+    public static string Why(SearchResult result)
+    {
+        string cause = Cause(result.Board);
+        if (cause.Length > 0) return cause;
+        if (result.Outcome == null) return "no route planned";
+        string f = result.Outcome.Failure;
+        string kind = f.StartsWith("build", StringComparison.Ordinal) ? "a piece could not be placed as planned"
+            : f.StartsWith("fell", StringComparison.Ordinal) ? "the ball fell off"
+            : f.StartsWith("stopped", StringComparison.Ordinal) ? "the ball stopped"
+            : f.StartsWith("health", StringComparison.Ordinal) ? "landings spent the health"
+            : f.StartsWith("goal", StringComparison.Ordinal) ? "the goal was reached with stars missing"
+            : "no verdict";
+        return "routes planned, none passed: " + kind;
     }
 }

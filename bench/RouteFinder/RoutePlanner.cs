@@ -63,7 +63,7 @@ public sealed class RoutePlanner
         Expanded = 0;
         while (queue.TryDequeue(out var node, out _) && found.Count < count && Expanded < MaxExpansions)
         {
-            var key = (node.X, node.Z, node.Layer * 4 + node.Heading, node.Stars, (node.Straight ? 1 : 0) + 2 * (int)(node.Speed / 3f));
+            var key = (node.X, node.Z, node.Layer * 4 + node.Heading, node.Stars, (node.Straight ? 1 : 0) + 2 * SpeedClass(node.Speed));
             int seen = visits.GetValueOrDefault(key);
             if (seen >= VisitsPerState) continue;
             visits[key] = seen + 1;
@@ -77,11 +77,22 @@ public sealed class RoutePlanner
                     if (signatures.Add(route.Signature)) found.Add(route);
                     continue;
                 }
-                queue.Enqueue(next, (next.Priority, next.Path.Count));
+                queue.Enqueue(next, (next.Priority + StarsLeftWeight * StarsLeft(next.Stars), next.Path.Count));
             }
         }
         return found;
     }
+
+    /// <summary>Speeds that climb and jump alike share a search state: too slow to climb, climbing, fast enough for a gap.</summary>
+    private static int SpeedClass(float speed) => speed < ClimbSpeed ? 0 : speed < JumpSpeed ? 1 : 2;
+
+    /// <summary>
+    /// Search weight of each star not yet taken: above 0 the search goes for the stars first and reaches a route
+    /// sooner, at 0 it finds the cheapest routes first.
+    /// </summary>
+    public int StarsLeftWeight { get; init; }
+
+    private int StarsLeft(int stars) => _board.Stars.Count - System.Numerics.BitOperations.PopCount((uint)stars);
 
     /// <summary>
     /// A piece cannot go onto a support at <paramref name="supportLayer"/> in (x, z) when a star floats one layer up

@@ -26,9 +26,17 @@ public sealed class RouteSearch
         var probe = level.Boot(1f / 60f);
         var board = BoardModel.Read(probe);
         int budget = maxCost ?? board.Mana;
-        var planner = new RoutePlanner(board, budget);
-        var routes = planner.Plan(PlannedRoutes);
-        Progress?.Invoke($"{level}: {board}; {routes.Count} routes planned within {budget} mana ({planner.Expanded} states)");
+        // Two searches: cheapest first, and stars first (which reaches routes the first cannot afford to look for).
+        var routes = new List<PlannedRoute>();
+        int states = 0;
+        foreach (int weight in new[] { 0, 4 })
+        {
+            var planner = new RoutePlanner(board, budget) { StarsLeftWeight = weight };
+            routes.AddRange(planner.Plan(PlannedRoutes));
+            states += planner.Expanded;
+        }
+        routes = routes.DistinctBy(r => r.Signature).ToList();
+        Progress?.Invoke($"{level}: {board}; {routes.Count} routes planned within {budget} mana ({states} states)");
         if (routes.Count == 0) return new SearchResult(level, board, null, null, 0, clock.Elapsed, "no route planned");
 
         var candidates = new List<PlannedRoute>();
