@@ -24,7 +24,17 @@ public sealed class BoardModel
     public HashSet<string> Offered { get; } = new();
     public int Mana { get; private init; }
 
+    /// <summary>The mana a route may cost and still earn the full rating: the mana there is, less the level's mana left for 3 stars.</summary>
+    public int FullRatingBudget { get; private init; }
+
     public bool Offers(string tag) => Offered.Contains(tag);
+
+    /// <summary>
+    /// A piece cannot go onto a support at <paramref name="supportLayer"/> in (x, z) when a star floats one layer up
+    /// there: the drop looks for a free unit straight above the support, and the star's volume fills it. Nor can a
+    /// bridge hang from such a support.
+    /// </summary>
+    public bool StarAbove(int x, int z, int supportLayer) => Stars.Any(s => s.X == x && s.Z == z && s.H == supportLayer + 1);
 
     public static BoardModel Read(PlayHarness play)
     {
@@ -38,6 +48,7 @@ public sealed class BoardModel
             Start = Cell(start.Position),
             StartHeading = Heading.OfStartYaw(start.EulerAngles.Y),
             Mana = play.Mana.mp,
+            FullRatingBudget = play.Mana.mp - play.Stage.mp_star2,
         };
         foreach (var tag in new[] { SceneTags.BaseBox, SceneTags.GrayBox, SceneTags.MoveBox })
             foreach (var block in world.FindAllWithTag(tag))

@@ -51,7 +51,8 @@ public static class CandidateRunner
         var control = play.Control;
         string at = $"({last.X:0.0},{last.Y:0.0},{last.Z:0.0})";
         if (play.Health.hp <= 0) return $"health spent at {at}";
-        if (control.PassStageOn || control.FailStageOn && Math.Abs(last.X - 0) < 0.6f && Math.Abs(last.Z) < 0.6f)
+        var goal = play.World.FindAllWithTag(SceneTags.BaseGoal).Single().Transform.Position;
+        if (control.PassStageOn || control.FailStageOn && MathF.Abs(last.X - goal.X) < 0.6f && MathF.Abs(last.Z - goal.Z) < 0.6f)
             return $"goal reached with {control.star_point} of {play.Stage.max_star_point} stars";
         if (!control.FailStageOn) return $"no verdict in {SecondsAllowed} s, ball at {at}";
         return last.Y < -0.5f ? $"fell off near {at}, {control.star_point} stars" : $"stopped at {at}, {control.star_point} stars";

@@ -2,7 +2,7 @@ using System.Globalization;
 using Rollway.Bench.RouteFinder;
 
 // Route finder: searches builds that pass a level and proves them in the real play scene headless.
-//   RouteFinder level N [--budget M] [--threads T] [--verbose]  a hand-made level (its card), within its mana (or M)
+//   RouteFinder level N [--budget M] [--threads T] [--verbose]  a hand-made level (its card), within the mana that keeps 3 stars (or M)
 //   RouteFinder draw SEED [--budget M] [--threads T]        a generated level 101 drawn from a seeded random source
 //   RouteFinder survey COUNT [--first SEED] [--threads T]   COUNT seeded draws of level 101, with their figures
 var options = new Dictionary<string, int>();

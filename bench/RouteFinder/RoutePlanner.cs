@@ -94,12 +94,7 @@ public sealed class RoutePlanner
 
     private int StarsLeft(int stars) => _board.Stars.Count - System.Numerics.BitOperations.PopCount((uint)stars);
 
-    /// <summary>
-    /// A piece cannot go onto a support at <paramref name="supportLayer"/> in (x, z) when a star floats one layer up
-    /// there: the drop looks for a free unit straight above the support, and the star's volume fills it. Nor can a
-    /// bridge hang from such a support.
-    /// </summary>
-    public bool StarAbove(int x, int z, int supportLayer) => _board.Stars.Any(s => s.X == x && s.Z == z && s.H == supportLayer + 1);
+    private bool StarAbove(int x, int z, int supportLayer) => _board.StarAbove(x, z, supportLayer);
 
     private int TakeStars(int stars, int x, int z, int lowLayer, int highLayer)
     {

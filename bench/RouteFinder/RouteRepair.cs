@@ -32,7 +32,7 @@ public static class RouteRepair
             var before = path[i - 1];
             if ((before.X, before.Z) == board.Start) continue;
             bool hasPiece = route.Pieces.Any(p => p.X == before.X && p.Z == before.Z && p.Tag is SceneTags.TagDirection or SceneTags.MoveUpDown);
-            if (hasPiece || new RoutePlanner(board, 0).StarAbove(before.X, before.Z, before.Layer) || route.Path.Count(c => c.X == before.X && c.Z == before.Z) > 1) continue;
+            if (hasPiece || board.StarAbove(before.X, before.Z, before.Layer) || route.Path.Count(c => c.X == before.X && c.Z == before.Z) > 1) continue;
             yield return new PlannedPiece(SceneTags.TagDirection, before.X, before.Z, before.Layer, lift.Heading);
         }
     }

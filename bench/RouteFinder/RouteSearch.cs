@@ -25,7 +25,7 @@ public sealed class RouteSearch
         var clock = Stopwatch.StartNew();
         var probe = level.Boot(1f / 60f);
         var board = BoardModel.Read(probe);
-        int budget = maxCost ?? board.Mana;
+        int budget = maxCost ?? board.FullRatingBudget;
         // Two searches: cheapest first, and stars first (which reaches routes the first cannot afford to look for).
         var routes = new List<PlannedRoute>();
         int states = 0;
