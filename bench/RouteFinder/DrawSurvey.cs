@@ -23,7 +23,7 @@ public sealed class DrawSurvey
         int done = 0;
         Parallel.For(firstSeed, firstSeed + count, new ParallelOptions { MaxDegreeOfParallelism = Threads }, seed =>
         {
-            var result = new RouteSearch { Threads = 1, PlannedRoutes = 16, MaxCandidates = 40 }.Find(new LevelUnderTest(LevelTemplates.FirstGeneratedLevel, seed, Budget));
+            var result = new RouteSearch { Threads = 1, PlannedRoutes = 16, MaxCandidates = 40 }.Find(new LevelUnderTest(LevelTemplates.FirstGeneratedLevel, seed, Budget), Budget);
             results[seed] = result;
             int n = Interlocked.Increment(ref done);
             string what = result.Found

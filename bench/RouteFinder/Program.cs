@@ -22,7 +22,7 @@ switch (args[0])
     case "draw":
         {
             var level = args[0] == "level" ? new LevelUnderTest(n) : new LevelUnderTest(101, n, DrawSurvey.Budget);
-            int? cost = options.TryGetValue("budget", out var b) ? b : null;
+            int? cost = options.TryGetValue("budget", out var b) ? b : args[0] == "draw" ? DrawSurvey.Budget : null;
             var result = new RouteSearch { Threads = threads, Progress = Say, Verbose = options.ContainsKey("verbose") }.Find(level, cost);
             Report.Print(result, Say);
             return result.Found ? 0 : 1;

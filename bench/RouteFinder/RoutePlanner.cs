@@ -73,7 +73,7 @@ public sealed class RoutePlanner
                 if (next.Cost > _budget) continue;
                 if (next.Stars == -1)
                 {
-                    var route = new PlannedRoute(next.Turns, PlacingOrder(next.Pieces), next.Path);
+                    var route = new PlannedRoute(next.Turns, PlacingOrder.Of(next.Pieces), next.Path);
                     if (signatures.Add(route.Signature)) found.Add(route);
                     continue;
                 }
@@ -109,8 +109,8 @@ public sealed class RoutePlanner
     private const int TagCost = 3, BlockCost = 5, BridgeCost = 4;
 
     // The ball's speed as the planner reckons it: launched at 6, +4 over a tag along its travel (at most 15), a climb
-    // of one layer takes about 27 from its square and a descent gives about 40; it needs 5 to climb and 9 to fly a gap.
-    private const float LaunchSpeed = 6f, Boost = 4f, MaxSpeed = 15f, ClimbLoss = 27f, DescentGain = 40f, ClimbSpeed = 5f, JumpSpeed = 9f;
+    // of one layer takes about 27 from its square and a descent gives about 40; it needs 5 to climb, 9 to fly a gap of one cell and 15 (its most) for two.
+    private const float LaunchSpeed = 6f, Boost = 4f, MaxSpeed = 15f, ClimbLoss = 27f, DescentGain = 40f, ClimbSpeed = 5f, JumpSpeed = 9f, WideJumpSpeed = 15f;
 
     /// <summary>Extra search weight of a turn on the first and second cell after a lift, where a fast ball may still fly.</summary>
     private static int TurnAfterLiftPenalty(int sinceLift) => sinceLift switch { 0 => 4, 1 => 1, _ => 0 };
@@ -216,24 +216,33 @@ public sealed class RoutePlanner
         }
     }
 
+    /// <summary>Gaps of one cell, or of two for a ball fast enough, flown over onto the next cell at the ball's layer.</summary>
     private IEnumerable<Node> Jumps(Node node, Column here, int gx, int gz)
     {
-        int h = node.Heading, lx = gx + Heading.Dx(h), lz = gz + Heading.Dz(h), layer = node.Layer;
-        var landing = node.Cells.GetValueOrDefault((lx, lz));
-        if (landing == null || landing.Layer != layer || landing.Kind is Top.Lift or Top.Goal or Top.Start || (landing.Used != null && landing.Used != layer)) yield break;
-        var gap = node.Cells.GetValueOrDefault((gx, gz));
-        var flown = gap == null ? new Column(int.MinValue, Top.Fixed, Used: JumpedOver) : gap with { Used = JumpedOver };
-        var cells = node.Cells.SetItem((gx, gz), flown);
-        var stars = node.Stars;
-
-        var over = node with { X = gx, Z = gz, Stars = TakeStars(stars, gx, gz, layer, layer), Path = node.Path.Add((gx, gz, layer)) };
-        if (node.Speed >= JumpSpeed)
-            foreach (var n in Enter(over, lx, lz, layer, landing, cells, node.Pieces, node.Cost, revisit: landing.Used != null)) yield return n;
-        if (node.Speed + Boost < JumpSpeed || !CanBoost(node, here)) yield break;
-        var boost = new PlannedPiece(SceneTags.TagDirection, node.X, node.Z, layer, h);
-        var boosted = cells.SetItem((node.X, node.Z), here with { TagHeading = h });
-        over = over with { Speed = MathF.Min(node.Speed + Boost, MaxSpeed) };
-        foreach (var n in Enter(over, lx, lz, layer, landing, boosted, node.Pieces.Add(boost), node.Cost + TagCost, revisit: landing.Used != null)) yield return n;
+        int h = node.Heading, layer = node.Layer;
+        var cells = node.Cells;
+        var over = node;
+        for (int width = 1; width <= 2; width++)
+        {
+            int x = node.X + width * Heading.Dx(h), z = node.Z + width * Heading.Dz(h);
+            var gap = cells.GetValueOrDefault((x, z));
+            bool open = gap == null || (gap.Used == null && gap.Layer < layer && gap.Kind is Top.Fixed or Top.Box or Top.Bridge);
+            if (!open) yield break;
+            cells = cells.SetItem((x, z), gap == null ? new Column(int.MinValue, Top.Fixed, Used: JumpedOver) : gap with { Used = JumpedOver });
+            over = over with { X = x, Z = z, Stars = TakeStars(over.Stars, x, z, layer, layer), Path = over.Path.Add((x, z, layer)) };
+            int lx = x + Heading.Dx(h), lz = z + Heading.Dz(h);
+            var landing = cells.GetValueOrDefault((lx, lz));
+            if (landing == null || landing.Layer != layer || landing.Kind is Top.Lift or Top.Goal or Top.Start || (landing.Used != null && landing.Used != layer)) continue;
+            float needed = width == 1 ? JumpSpeed : WideJumpSpeed;
+            bool revisit = landing.Used != null;
+            if (node.Speed >= needed)
+                foreach (var n in Enter(over, lx, lz, layer, landing, cells, node.Pieces, node.Cost, revisit)) yield return n;
+            if (node.Speed + Boost < needed || !CanBoost(node, here)) continue;
+            var boost = new PlannedPiece(SceneTags.TagDirection, node.X, node.Z, layer, h);
+            var boosted = cells.SetItem((node.X, node.Z), here with { TagHeading = h });
+            var fast = over with { Speed = MathF.Min(node.Speed + Boost, MaxSpeed) };
+            foreach (var n in Enter(fast, lx, lz, layer, landing, boosted, node.Pieces.Add(boost), node.Cost + TagCost, revisit)) yield return n;
+        }
     }
 
     /// <summary>A tag along the ball's travel can go where the ball rolled straight into a plain cell it has not rolled over before.</summary>
@@ -305,37 +314,4 @@ public sealed class RoutePlanner
         Top.Bridge => SceneTags.MoveBridge,
         _ => SceneTags.MoveUpDown,
     };
-
-    /// <summary>
-    /// The pieces in an order a player can place them: a piece after what it stands on or hangs from; boxes first,
-    /// then bridges by layer (hanging one swings its support round, and all that stands on it), then lifts, then tags.
-    /// </summary>
-    public static List<PlannedPiece> PlacingOrder(IReadOnlyList<PlannedPiece> pieces)
-    {
-        static int Rank(PlannedPiece p) => p.Tag switch
-        {
-            SceneTags.MoveBox => 0,
-            SceneTags.MoveBridge => 1,
-            SceneTags.MoveUpDown => 2,
-            _ => 3,
-        };
-        var pending = pieces.Select((p, i) => (Piece: p, Index: i)).ToList();
-        var placed = new List<PlannedPiece>();
-        bool Placed((int X, int Z, int Layer) at, Func<PlannedPiece, bool> what) => placed.Any(p => p.X == at.X && p.Z == at.Z && p.Layer == at.Layer && what(p));
-        bool Ready(PlannedPiece p)
-        {
-            if (p.HangsFrom is { } s) return Placed((s.X, s.Z, s.Layer), q => q.Tag == s.Tag);
-            // What stands below: a fixed block (not planned) or a planned box or bridge one layer down (a tag: at its own layer).
-            int below = p.Tag == SceneTags.TagDirection ? p.Layer : p.Layer - 1;
-            bool plannedBelow = pieces.Any(q => q.X == p.X && q.Z == p.Z && q.Layer == below && q.Tag is SceneTags.MoveBox or SceneTags.MoveBridge);
-            return !plannedBelow || Placed((p.X, p.Z, below), q => q.Tag is SceneTags.MoveBox or SceneTags.MoveBridge);
-        }
-        while (pending.Count > 0)
-        {
-            var next = pending.Where(e => Ready(e.Piece)).OrderBy(e => Rank(e.Piece)).ThenBy(e => e.Piece.Layer).ThenBy(e => e.Index).First();
-            placed.Add(next.Piece);
-            pending.Remove(next);
-        }
-        return placed;
-    }
 }

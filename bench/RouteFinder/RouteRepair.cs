@@ -19,7 +19,7 @@ public static class RouteRepair
     }
 
     private static PlannedRoute With(PlannedRoute route, IEnumerable<PlannedPiece> tags) =>
-        route with { Pieces = RoutePlanner.PlacingOrder(route.Pieces.Concat(tags).ToList()) };
+        route with { Pieces = PlacingOrder.Of(route.Pieces.Concat(tags).ToList()) };
 
     /// <summary>The cells before a climbing lift that the ball crosses straight on, with no tag, off the start tag.</summary>
     private static IEnumerable<PlannedPiece> BoostSpots(PlannedRoute route, BoardModel board)
