@@ -18,14 +18,15 @@ public static class LevelTemplates
     public const int FirstGeneratedLevel = 101;
 
     /// <summary>
-    /// Level base values of a generated level (its stars to collect come from the draw). A draw is not known in
-    /// advance, so the mana is generous: a level of five stars at heights 1 to 3 along one route takes about 18
-    /// (two climbs of lift and box, a turn or two), stars spread over the board need more turns, boxes and bridges,
-    /// and one mana top-up (+20) is there for the hard ones. Three stars for spending at most 35, two for at most 50.
-    /// Health is that of every hand-made level. There are no hint steps, so no hint is offered for an ad.
+    /// Level base values of a generated level (its stars to collect come from the draw), set from the route finder's
+    /// survey of 200 seeded draws (bench/RouteFinder): the routes it proved cost 57 mana at the median, 116 at the
+    /// 90th percentile and 133 at most. The mana is the 90th-percentile route's cost + 7, as a hand-made level's is
+    /// its route's + 7; three stars for spending no more than the median route (66 left), two for no more than the
+    /// 90th-percentile route (7 left); one mana top-up (+20) covers the dearest route. Health is that of every
+    /// hand-made level. There are no hint steps, so no hint is offered for an ad.
     /// </summary>
     public static readonly LevelValues GeneratedLevelValues = new(
-        max_hp: 10f, max_mp: 60f, mp_star1: 10, mp_star2: 25, max_hint: 0, hint_mp: 1, stage_length: 0f);
+        max_hp: 10f, max_mp: 123f, mp_star1: 7, mp_star2: 66, max_hint: 0, hint_mp: 1, stage_length: 0f);
 
     /// <summary>
     /// Registers the level templates: the levels the card book has a card for, and the generated levels. The book is
