@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Game;
@@ -10,11 +11,20 @@ using Rollway.Game.Core.Shell;
 const int Warmup = 5;
 const int Runs = 30;
 
+// The runtime recompiles hot code some 100 ms after first use; the later loads are measured after warming up for
+// longer than that, so they time the optimised code rather than how soon the process got to it.
+var warmup = TimeSpan.FromSeconds(1.5);
+
 var coldWorld = Stopwatch.StartNew();
 _ = new Rollway.Engine.World();
 coldWorld.Stop();
+var jitBefore = JitInfo.GetCompilationTime(currentThread: true);
+long methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
 var first = LoadFresh();
-for (int i = 0; i < Warmup; i++) LoadFresh();
+var firstJit = JitInfo.GetCompilationTime(currentThread: true) - jitBefore;
+long firstMethods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
+var warming = Stopwatch.StartNew();
+while (warming.Elapsed < warmup) LoadFresh();
 var fresh = new List<double>();
 for (int i = 0; i < Runs; i++) fresh.Add(LoadFresh());
 
@@ -34,6 +44,7 @@ int buttons = host.World.Objects.Count(o => o.IsAlive && o.GetComponent<ButtonLu
 Console.WriteLine($"level buttons: {buttons}, objects in the scene: {host.World.Objects.Count}");
 Console.WriteLine($"first world made in the process (engine start-up, not the menu): {coldWorld.Elapsed.TotalMilliseconds:F1} ms");
 Console.WriteLine($"first menu load in the process (code compiled on first use): {first:F1} ms");
+Console.WriteLine($"  of which compiling: {firstJit.TotalMilliseconds:F1} ms for {firstMethods} methods");
 Console.WriteLine($"fresh world, median of {Runs}: {Median(fresh):F1} ms (max {fresh.Max():F1} ms)");
 Console.WriteLine($"back to the menu, median of {Runs}: {Median(again):F1} ms (max {again.Max():F1} ms)");
 

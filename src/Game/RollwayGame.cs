@@ -15,16 +15,16 @@ namespace Rollway.Game;
 public sealed class RollwayGame : IGameRoot
 {
     private readonly int? _startLevel;
-    private readonly LevelCardBook _levels;
+    private readonly Lazy<LevelCardBook> _levels;
     private readonly ShellSettings _settings;
 
     /// <param name="startLevel">Open straight into the play scene at this level (the app object is made first); otherwise the menu.</param>
-    /// <param name="levels">The cards of the hand-made levels; the ones the game ships by default.</param>
+    /// <param name="levels">The cards of the hand-made levels; by default the ones the game ships, read when the first level is built.</param>
     /// <param name="settings">The ad ids and the version check; none (no ids, the check off) when not given.</param>
     public RollwayGame(int? startLevel = null, LevelCardBook? levels = null, ShellSettings? settings = null)
     {
         _startLevel = startLevel;
-        _levels = levels ?? LevelCardBook.Embedded();
+        _levels = levels != null ? new Lazy<LevelCardBook>(levels) : new Lazy<LevelCardBook>(LevelCardBook.Embedded);
         _settings = settings ?? ShellSettings.None;
     }
 
@@ -38,7 +38,7 @@ public sealed class RollwayGame : IGameRoot
         world.AddSystem(_settings);
         world.AddSystem(new AdCardHold());
         ObjectTemplates.Register(world);
-        LevelTemplates.Register(world, _levels);
+        LevelTemplates.Register(world, () => _levels.Value);
         PlayScene.Register(world);
         ShellScenes.Register(world);
         if (_startLevel is int level)

@@ -22,7 +22,6 @@ internal sealed class CanvasRenderer : IDisposable
 
     private const float LineSpacing = 1.15f;
 
-    private readonly List<RectTransform> _order = new();
     private readonly FontCache _fonts;
     private readonly SpritePainter _sprites = new();
     private readonly ILog _log;
@@ -40,15 +39,16 @@ internal sealed class CanvasRenderer : IDisposable
     public void Draw(World world, Letterbox screen)
     {
         _fonts.BeginFrame();
-        UiDrawOrder.Collect(world, _order);
-        if (_order.Count == 0) return;
+        var order = world.UiDrawOrder.Elements;
+        if (order.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
         // Pictures are drawn in whichever winding their corners come in.
         Rlgl.DisableBackfaceCulling();
         Rectangle? scissor = null;
-        foreach (var rt in _order)
+        for (int i = 0; i < order.Count; i++)
         {
+            var rt = order[i];
             var canvas = rt.Canvas;
             if (canvas == null || canvas.ScaleFactor <= 0) continue;
             var clip = ClipOf(rt, canvas, screen);

@@ -20,8 +20,25 @@ public abstract class Component
     public GameTime Time => World.Time;
     public Input Input => World.Input;
 
+    private bool _enabled = true;
+
     /// <summary>A disabled component gets no frame, physics or trigger calls.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            OnEnabledChanged();
+        }
+    }
+
+    /// <summary>Whether the component was attached to an object.</summary>
+    internal bool IsAttached => _gameObject != null;
+
+    /// <summary>Called after <see cref="Enabled"/> changed, for engine components whose switch matters beyond their own calls.</summary>
+    private protected virtual void OnEnabledChanged() { }
 
     public string Tag => GameObject.Tag;
     public bool CompareTag(string tag) => GameObject.Tag == tag;
@@ -38,7 +55,7 @@ public abstract class Component
     }
 
     /// <summary>True when the component is enabled and its object active and alive.</summary>
-    public bool IsActiveAndEnabled => Enabled && _gameObject != null && _gameObject.IsAlive && _gameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && _gameObject != null && _gameObject.IsAlive && _gameObject.ActiveInHierarchy;
 
     protected virtual void Awake() { }
     protected virtual void Start() { }

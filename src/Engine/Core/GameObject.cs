@@ -85,6 +85,7 @@ public sealed class GameObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        World.HierarchyChanged(this);
         if (active && !IsTemplate) World.QueueStartsIn(this);
     }
 
@@ -97,6 +98,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        if (component is UI.Canvas or UI.RectTransform) World.HierarchyChanged(this);
         if (!IsTemplate && IsAlive) World.OnComponentAdded(component);
         return component;
     }

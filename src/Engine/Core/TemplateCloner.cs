@@ -14,26 +14,37 @@ internal static class TemplateCloner
 
     public static GameObject Clone(World world, GameObject source, List<GameObject> created)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyTree(world, source, null, map, created);
+        var copies = new Copies();
+        var root = CopyTree(world, source, null, copies, created);
         foreach (var obj in created)
             foreach (var c in obj.Components)
-                RemapFields(c, map);
+                RemapFields(c, copies.Map);
         foreach (var obj in created)
             foreach (var c in obj.Components)
-                c.CallOnCloned((Component)Reverse(map, c));
+                c.CallOnCloned(copies.SourceOf(c));
         return root;
     }
 
-    private static object Reverse(Dictionary<object, object> map, object copy)
+    /// <summary>Each original (object, transform, component) to its copy, and each copied component back to its original.</summary>
+    private sealed class Copies
     {
-        foreach (var kv in map)
-            if (ReferenceEquals(kv.Value, copy)) return kv.Key;
-        return copy;
+        private readonly Dictionary<Component, Component> _sources = new(ReferenceEqualityComparer.Instance);
+
+        public Dictionary<object, object> Map { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public void Add(Component source, Component copy)
+        {
+            Map[source] = copy;
+            _sources[copy] = source;
+        }
+
+        /// <summary>The original of a copied component; a component added to the copy meanwhile is its own.</summary>
+        public Component SourceOf(Component copy) => _sources.GetValueOrDefault(copy, copy);
     }
 
-    private static GameObject CopyTree(World world, GameObject src, Transform? parent, Dictionary<object, object> map, List<GameObject> created)
+    private static GameObject CopyTree(World world, GameObject src, Transform? parent, Copies copies, List<GameObject> created)
     {
+        var map = copies.Map;
         var copy = GameObject.CreateBare(world, src.Name);
         copy.Tag = src.Tag;
         if (!src.ActiveSelf) copy.SetActive(false);
@@ -47,11 +58,11 @@ internal static class TemplateCloner
         foreach (var c in src.Components)
         {
             var cc = c.CloneShallow();
-            map[c] = cc;
+            copies.Add(c, cc);
             copy.AttachWithoutNotice(cc);
         }
         foreach (var child in src.Transform.Children)
-            CopyTree(world, child.GameObject, copy.Transform, map, created);
+            CopyTree(world, child.GameObject, copy.Transform, copies, created);
         return copy;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rollway.Engine.UI;
 
 namespace Rollway.Engine;
 
@@ -42,7 +43,16 @@ public sealed class Transform
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Touch(); } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (UiDrawOrder.HidesBelow(_localScale) != UiDrawOrder.HidesBelow(value)) GameObject.World.HierarchyChanged(GameObject);
+            _localScale = value;
+            Touch();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -170,6 +180,7 @@ public sealed class Transform
                 ps.Z == 0 ? scale.Z : scale.Z / ps.Z);
         }
         Touch();
+        GameObject.World.HierarchyChanged(GameObject);
         GameObject.OnHierarchyChanged();
     }
 
@@ -178,8 +189,13 @@ public sealed class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        var siblings = Parent._children;
+        int from = siblings.IndexOf(this);
+        int to = Math.Clamp(index, 0, siblings.Count - 1);
+        if (from == to) return;
+        siblings.RemoveAt(from);
+        siblings.Insert(to, this);
+        GameObject.World.HierarchyChanged(GameObject);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -206,6 +222,7 @@ public sealed class Transform
         Parent._children.Remove(this);
         Parent = null;
         Touch();
+        GameObject.World.HierarchyChanged(GameObject);
     }
 
     private void Touch()

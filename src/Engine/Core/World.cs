@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine.Hosting;
+using Rollway.Engine.UI;
 
 namespace Rollway.Engine;
 
@@ -37,6 +38,7 @@ public sealed partial class World
         Routines = new RoutineRunner(Time, ReportHookFailure);
         Scenes = new SceneManager();
         Templates = new TemplateRegistry(this);
+        UiDrawOrder = new UiDrawOrder(this);
     }
 
     public GameTime Time { get; }
@@ -48,6 +50,9 @@ public sealed partial class World
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; }
     public IPhysicsWorld Physics { get; set; } = new NullPhysicsWorld();
+
+    /// <summary>The interface elements in drawing order, kept until the hierarchy changes.</summary>
+    public UiDrawOrder UiDrawOrder { get; }
 
     public IReadOnlyList<GameObject> Objects => _objects;
 
@@ -111,6 +116,7 @@ public sealed partial class World
         if (obj == null || !obj.IsAlive || obj.IsTemplate) return;
         obj.MarkDestroyed();
         _destroyQueue.Add(obj);
+        UiDrawOrder.Invalidate();
     }
 
     /// <summary>Marks a root object to survive scene loads.</summary>
@@ -137,6 +143,13 @@ public sealed partial class World
         obj.Registered = true;
         _objects.Add(obj);
         Tags.Add(obj);
+        UiDrawOrder.Invalidate();
+    }
+
+    /// <summary>Told by objects and components of every change that can change what the interface draws, or its order.</summary>
+    internal void HierarchyChanged(GameObject obj)
+    {
+        if (!obj.IsTemplate) UiDrawOrder.Invalidate();
     }
 
     internal int RootIndexOf(GameObject obj)

@@ -7,19 +7,22 @@ namespace Rollway.Engine;
 /// created, moved, turned, switched off or destroyed since the last step is brought in before the next
 /// step and before every ray cast. Steps run single-threaded in the deterministic solver mode, so the same
 /// inputs give the same trajectory in every process. Dispose it with the world it serves.
+/// <para>
+/// The simulation is set up when the first body or collider comes in (or a setting of it is read): until then a
+/// step or a ray cast has nothing to do, and a scene without physics (a menu) never pays for it.
+/// </para>
 /// </summary>
 public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
 {
     private readonly World _world;
-    private readonly PhysicsScene _scene;
     private readonly TriggerTracker _triggers = new();
+    private PhysicsScene? _scene;
+    private Vector3? _gravity;
 
     /// <summary>Creates the physics world of <paramref name="world"/> and takes in the bodies and colliders it already has.</summary>
     public JitterPhysicsWorld(World world)
     {
         _world = world ?? throw new ArgumentNullException(nameof(world));
-        _scene = new PhysicsScene();
-        _scene.SetContactFilter(new SeamContactFilter(_scene));
         foreach (var obj in world.Objects)
         {
             if (!obj.IsAlive) continue;
@@ -28,36 +31,47 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
         }
     }
 
+    private PhysicsScene Scene => _scene ?? SetUp();
+
+    private PhysicsScene SetUp()
+    {
+        var scene = new PhysicsScene();
+        scene.SetContactFilter(new SeamContactFilter(scene));
+        if (_gravity is { } gravity) scene.Simulation.Gravity = JitterConvert.ToJitter(gravity);
+        return _scene = scene;
+    }
+
     /// <summary>Acceleration of bodies that use gravity, in units per second squared.</summary>
     public Vector3 Gravity
     {
-        get => JitterConvert.ToNumerics(_scene.Simulation.Gravity);
+        get => _scene == null && _gravity is { } gravity ? gravity : JitterConvert.ToNumerics(Scene.Simulation.Gravity);
         set
         {
             PhysicsArguments.RequireFinite(value, nameof(Gravity));
-            _scene.Simulation.Gravity = JitterConvert.ToJitter(value);
+            _gravity = value;
+            if (_scene != null) _scene.Simulation.Gravity = JitterConvert.ToJitter(value);
         }
     }
 
     /// <summary>Sub-steps per step (1 = none); more make contacts stiffer at a cost.</summary>
     public int SubstepCount
     {
-        get => _scene.Simulation.SubstepCount;
+        get => Scene.Simulation.SubstepCount;
         set
         {
             if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "at least one sub-step is needed");
-            _scene.Simulation.SubstepCount = value;
+            Scene.Simulation.SubstepCount = value;
         }
     }
 
     /// <summary>Contact solver iterations per sub-step.</summary>
     public int SolverIterations
     {
-        get => _scene.Simulation.SolverIterations.solver;
+        get => Scene.Simulation.SolverIterations.solver;
         set
         {
             if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "at least one solver iteration is needed");
-            _scene.Simulation.SolverIterations = (value, _scene.Simulation.SolverIterations.relaxation);
+            Scene.Simulation.SolverIterations = (value, Scene.Simulation.SolverIterations.relaxation);
         }
     }
 
@@ -66,11 +80,11 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
         switch (physicsComponent)
         {
             case Rigidbody body:
-                _scene.Add(body);
+                Scene.Add(body);
                 break;
             case Collider collider:
                 _ = ColliderGeometry.Of(collider);
-                _scene.Add(collider);
+                Scene.Add(collider);
                 break;
             default:
                 throw new ArgumentException($"{physicsComponent?.GetType().Name ?? "null"} is neither a body nor a collider", nameof(physicsComponent));
@@ -80,18 +94,18 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
     public void Step(float dt)
     {
         if (!float.IsFinite(dt) || dt < 0) throw new ArgumentOutOfRangeException(nameof(dt), dt, "a step must be a finite, non-negative number of seconds");
-        if (dt == 0) return;
-        _scene.Sync(dt);
-        _scene.Simulation.Step(dt, multiThread: false);
-        _scene.WriteBack();
-        _triggers.Update(_scene.Colliders, _world);
+        if (dt == 0 || _scene is not { } scene) return;
+        scene.Sync(dt);
+        scene.Simulation.Step(dt, multiThread: false);
+        scene.WriteBack();
+        _triggers.Update(scene.Colliders, _world);
     }
 
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool tapRay = false)
     {
         hit = default;
         if (float.IsNaN(maxDistance)) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "the distance must be a number");
-        if (maxDistance < 0) return false;
+        if (maxDistance < 0 || _scene == null) return false;
         var origin = ray.Origin;
         var direction = ray.Direction;
         var colliders = _scene.Colliders;
@@ -118,5 +132,5 @@ public sealed class JitterPhysicsWorld : IPhysicsWorld, IDisposable
         if (body.Handle is BodyProxy proxy && !proxy.Removed) proxy.PushVelocity();
     }
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose() => _scene?.Dispose();
 }

@@ -23,7 +23,23 @@ public sealed class Canvas : Component
         }
     }
 
-    public int SortOrder { get; set; }
+    private int _sortOrder;
+
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            if (IsAttached) World.HierarchyChanged(GameObject);
+        }
+    }
+
+    private protected override void OnEnabledChanged()
+    {
+        if (IsAttached) World.HierarchyChanged(GameObject);
+    }
 
     /// <summary>The canvas itself in canvas units.</summary>
     public Rect Rect => new(0, 0, _referenceResolution.X, _referenceResolution.Y);

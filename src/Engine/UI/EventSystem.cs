@@ -13,7 +13,6 @@ public sealed class EventSystem : IWorldSystem
     public const float DefaultDragThreshold = 5f;
 
     private readonly World _world;
-    private readonly List<RectTransform> _order = new();
     private bool _pressing;
     private bool _dragging;
     private Vector2 _pressPosition;
@@ -54,10 +53,10 @@ public sealed class EventSystem : IWorldSystem
     /// <summary>The top-most raycast target's object under a screen point, or none.</summary>
     public GameObject? HitTest(Vector2 screenPoint)
     {
-        UiDrawOrder.Collect(_world, _order);
-        for (int i = _order.Count - 1; i >= 0; i--)
+        var order = _world.UiDrawOrder.Elements;
+        for (int i = order.Count - 1; i >= 0; i--)
         {
-            var rt = _order[i];
+            var rt = order[i];
             if (!IsRaycastTarget(rt.GameObject)) continue;
             var canvas = rt.Canvas;
             if (canvas == null) continue;

@@ -1,33 +1,71 @@
 namespace Rollway.Engine.UI;
 
 /// <summary>
-/// The order interface elements are drawn in, back to front: canvases by <see cref="Canvas.SortOrder"/>
+/// The order a world's interface elements are drawn in, back to front: canvases by <see cref="Canvas.SortOrder"/>
 /// (ties in creation order), each depth first with later siblings over earlier ones. Hit testing walks it
 /// the other way, so what is drawn on top takes the pointer.
+/// <para>
+/// The order is kept between frames and worked out again only after the hierarchy changed: an object made or
+/// destroyed, re-parented, switched on or off, moved among its siblings, scaled to or from zero, a canvas or
+/// rectangle added, a canvas switched or re-sorted. The world reports each such change here.
+/// </para>
 /// </summary>
-public static class UiDrawOrder
+public sealed class UiDrawOrder
 {
-    /// <summary>Fills <paramref name="into"/> (cleared first) with the live, active elements in drawing order.</summary>
-    public static void Collect(World world, List<RectTransform> into)
+    private readonly World _world;
+    private readonly List<RectTransform> _elements = new();
+    private readonly List<Canvas> _canvases = new();
+    private bool _stale = true;
+
+    internal UiDrawOrder(World world) { _world = world; }
+
+    /// <summary>
+    /// The live, active elements in drawing order. Read it by index and do not hold it across a change to the
+    /// hierarchy: the next read after one refills the same list.
+    /// </summary>
+    public IReadOnlyList<RectTransform> Elements
     {
-        into.Clear();
-        var canvases = new List<Canvas>();
-        foreach (var obj in world.Objects)
+        get
         {
+            if (_stale) Rebuild();
+            return _elements;
+        }
+    }
+
+    /// <summary>How many times the order was worked out (a figure for tests of the caching).</summary>
+    internal int Rebuilds { get; private set; }
+
+    /// <summary>Marks the order out of date; the next read works it out again.</summary>
+    internal void Invalidate() => _stale = true;
+
+    /// <summary>Whether a local scale hides its object and everything below it from the interface (flat across or up).</summary>
+    internal static bool HidesBelow(System.Numerics.Vector3 scale) => scale.X == 0f || scale.Y == 0f;
+
+    private void Rebuild()
+    {
+        _stale = false;
+        Rebuilds++;
+        _elements.Clear();
+        _canvases.Clear();
+        var objects = _world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
             if (!obj.IsAlive) continue;
             var canvas = obj.GetComponent<Canvas>();
             if (canvas == null || !canvas.IsActiveAndEnabled || HasCanvasAbove(obj)) continue;
-            InsertBySortOrder(canvases, canvas);
+            InsertBySortOrder(canvas);
         }
-        foreach (var canvas in canvases) Walk(canvas.Transform, into);
+        for (int i = 0; i < _canvases.Count; i++) Walk(_canvases[i].Transform);
+        _canvases.Clear();
     }
 
     /// <summary>Inserts after every canvas of the same or a lower order, so equal orders keep creation order.</summary>
-    private static void InsertBySortOrder(List<Canvas> canvases, Canvas canvas)
+    private void InsertBySortOrder(Canvas canvas)
     {
-        int i = canvases.Count;
-        while (i > 0 && canvases[i - 1].SortOrder > canvas.SortOrder) i--;
-        canvases.Insert(i, canvas);
+        int i = _canvases.Count;
+        while (i > 0 && _canvases[i - 1].SortOrder > canvas.SortOrder) i--;
+        _canvases.Insert(i, canvas);
     }
 
     private static bool HasCanvasAbove(GameObject obj)
@@ -37,15 +75,14 @@ public static class UiDrawOrder
         return false;
     }
 
-    private static void Walk(Transform t, List<RectTransform> into)
+    private void Walk(Transform t)
     {
         var obj = t.GameObject;
         if (!obj.IsAlive || !obj.ActiveSelf) return;
         // A zero scale (a dialog or list hidden that way) shrinks everything below to nothing: none of it is drawn or hit.
-        var scale = t.LocalScale;
-        if (scale.X == 0f || scale.Y == 0f) return;
+        if (HidesBelow(t.LocalScale)) return;
         var rt = obj.GetComponent<RectTransform>();
-        if (rt != null) into.Add(rt);
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), into);
+        if (rt != null) _elements.Add(rt);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i));
     }
 }

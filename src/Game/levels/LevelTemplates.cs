@@ -27,15 +27,18 @@ public static class LevelTemplates
     public static readonly LevelValues GeneratedLevelValues = new(
         max_hp: 10f, max_mp: 60f, mp_star1: 10, mp_star2: 25, max_hint: 0, hint_mp: 1, stage_length: 0f);
 
-    /// <summary>Registers the level templates: the levels <paramref name="book"/> has a card for, and the generated levels.</summary>
-    public static void Register(World world, LevelCardBook book)
+    /// <summary>
+    /// Registers the level templates: the levels the card book has a card for, and the generated levels. The book is
+    /// asked for when a level's template is first looked up.
+    /// </summary>
+    public static void Register(World world, Func<LevelCardBook> cards)
     {
-        var boards = book.Boards;
         world.Templates.RegisterPattern(path =>
         {
             if (LevelNumberOf(path) is not int level) return null;
+            var book = cards();
             if (book.Has(level)) return w => BuildCardLevel(w, level, book);
-            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level, boards);
+            if (level >= FirstGeneratedLevel) return w => BuildGeneratedLevel(w, level, book.Boards);
             return null;
         });
     }

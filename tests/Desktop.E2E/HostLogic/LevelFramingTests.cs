@@ -82,8 +82,7 @@ public sealed class LevelFramingTests
         /// <summary>The screen rectangles of the interface drawn over the board: every picture and text but a whole-screen one.</summary>
         private static List<(string Name, Rect Rect)> InterfaceRects(World world)
         {
-            var drawn = new List<RectTransform>();
-            UiDrawOrder.Collect(world, drawn);
+            var drawn = world.UiDrawOrder.Elements;
             var screen = new Vector2(world.Screen.Width, world.Screen.Height);
             // A tutorial's cursor points at the board on purpose.
             return drawn

@@ -73,6 +73,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Each_copied_component_is_told_its_own_original()
+    {
+        var root = GameObject.CreateTemplate(_world, "piece");
+        var originals = new List<CloneWatcher> { root.AddComponent(new CloneWatcher()), root.AddComponent(new CloneWatcher()) };
+        for (int i = 0; i < 3; i++) originals.Add(new GameObject(_world, $"part{i}", root.Transform).AddComponent(new CloneWatcher()));
+
+        var copy = _world.Instantiate(root, Vector3.Zero, Quaternion.Identity);
+
+        var copies = copy.GetComponentsInChildren<CloneWatcher>();
+        Assert.Equal(originals, copies.Select(c => c.Source));
+        Assert.All(originals, o => Assert.Null(o.Source));
+    }
+
+    [Fact]
     public void Destroy_is_deferred_but_the_object_counts_as_gone_at_once()
     {
         var obj = new GameObject(_world, "star", tag: "star");
@@ -253,6 +267,12 @@ public class LifecycleTests
     {
         public GameObject? Target;
         public List<GameObject> Items = new();
+    }
+
+    private sealed class CloneWatcher : Component
+    {
+        public Component? Source;
+        protected override void OnCloned(Component source) => Source = source;
     }
 
     private sealed class Listener : Component

@@ -152,7 +152,8 @@ public class SceneSyncTests
     public void Engine_gravity_acts_only_on_bodies_that_use_it_and_kinematic_bodies_keep_their_velocity()
     {
         using var scene = new BoardScene();
-        scene.Physics.Gravity = new Vector3(0, -10, 0);
+        // Set before any body exists, and unlike the physics library's own default: the simulation made later must take it.
+        scene.Physics.Gravity = new Vector3(0, -15, 0);
         Rigidbody Body(float x, bool gravity, bool kinematic)
         {
             var o = scene.World.CreateObject("body");
@@ -166,9 +167,9 @@ public class SceneSyncTests
         carried.Velocity = new Vector3(0, 0, 1);
         scene.Run(1f);
 
-        // About fifty steps of 0.02 s: the speed is within a step's worth of 10 units/s.
-        Assert.InRange(falling.Velocity.Y, -10.2f, -9.6f);
-        Assert.InRange(falling.Transform.Position.Y, -5.2f, -4.6f);
+        // About fifty steps of 0.02 s: the speed is within a step's worth of 15 units/s.
+        Assert.InRange(falling.Velocity.Y, -15.3f, -14.4f);
+        Assert.InRange(falling.Transform.Position.Y, -7.8f, -6.9f);
         Assert.Equal(Vector3.Zero, floating.Velocity);
         Assert.Equal(new Vector3(0, 0, 1), carried.Velocity, new ApproximateVector(1e-4f));
         Assert.Equal(1f, carried.Transform.Position.Z, 2);

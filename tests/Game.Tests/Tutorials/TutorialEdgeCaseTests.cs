@@ -184,8 +184,7 @@ public sealed class TutorialEdgeCaseTests
         }
         play.Frames(1);
 
-        var drawn = new List<RectTransform>();
-        UiDrawOrder.Collect(play.World, drawn);
+        var drawn = play.World.UiDrawOrder.Elements.ToList();
         int pointer = drawn.FindIndex(rt => rt.GameObject == cursor.Overlay.cursor);
         int cover = drawn.FindIndex(rt => rt.GameObject == open);
         Assert.True(pointer >= 0, "the pointer is not drawn at all");

@@ -90,9 +90,7 @@ public sealed class CostEffect : Component
     // Every canvas shares the reference size, so the buttons' rectangles and the text's compare in canvas units.
     private void KeepClearOfButtons(RectTransform rect, float canvasHeight)
     {
-        var drawn = new List<RectTransform>();
-        UiDrawOrder.Collect(World, drawn);
-        var buttons = drawn.Where(rt => rt.GetComponent<Button>() is { IsActiveAndEnabled: true }).Select(rt => rt.Rect).ToList();
+        var buttons = World.UiDrawOrder.Elements.Where(rt => rt.GetComponent<Button>() is { IsActiveAndEnabled: true }).Select(rt => rt.Rect).ToList();
         for (int moves = 0; moves <= buttons.Count; moves++)
         {
             var r = rect.Rect;
