@@ -6,6 +6,7 @@ using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Desktop.E2E.HostLogic;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 

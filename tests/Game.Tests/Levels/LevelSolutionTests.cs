@@ -4,6 +4,7 @@ using System.Text;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 using Xunit.Abstractions;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;
 

@@ -5,6 +5,7 @@ using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Monkey;

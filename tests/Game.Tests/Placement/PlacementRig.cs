@@ -3,6 +3,7 @@ using Rollway.Engine;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Placement;

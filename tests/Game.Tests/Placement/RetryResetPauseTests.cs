@@ -3,6 +3,7 @@ using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Placement;
 

@@ -4,6 +4,7 @@ using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
 using Rollway.Game;
 using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
 

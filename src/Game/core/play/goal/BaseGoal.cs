@@ -1,4 +1,5 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Play;
 

@@ -1,3 +1,5 @@
+using Rollway.Game.Core.Shared;
+
 namespace Rollway.Game.Core.Play;
 
 /// <summary>The sparkle a picked-up star leaves; gone once it is older than 1.5 s.</summary>

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;

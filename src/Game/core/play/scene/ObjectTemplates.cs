@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Play;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Shared;
 
 /// <summary>A wobble about the object's own z axis: after a random delay it tilts one way, back, snaps upright and repeats.</summary>
 /// <remarks><see cref="DecorativeEffect.effectScale"/> is in degrees per second; each half swing lasts 1 s; the first delay is up to 2 s.</remarks>

@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Shared;
 
 /// <summary>Every object tag the game looks objects up by or tells them apart by, in the play scene and the shell.</summary>
 public static class SceneTags

@@ -1,7 +1,7 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Shared;
 
 /// <summary>A one-shot sound player: makes an audio source for its clip at start-up.</summary>
 public sealed class SoundEffect : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Shared;
 
 /// <summary>A pulse of the object's scale: after a random delay it grows, shrinks back, resets to 1 and repeats.</summary>
 /// <remarks><see cref="DecorativeEffect.effectScale"/> is the growth per second as a fraction of the scale; each half pulse lasts 0.5 s; the first delay is up to 1 s.</remarks>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Shared;
 
 /// <summary>
 /// Resource paths of the templates: the levels, the run's objects, the board blocks, the goal's bursts, and the

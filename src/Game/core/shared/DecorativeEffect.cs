@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Shared;
 
 /// <summary>
 /// The cycle the menu's decorative effects share: after a random delay the effect runs out for one

@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Shared;
 
 /// <summary>Removes its object once it is older than <see cref="seconds"/> of frame time (the goal's bursts, a picked-up star's sparkle).</summary>
 public class TimedDestroy : Component
