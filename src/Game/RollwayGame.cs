@@ -2,7 +2,8 @@ using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
 

@@ -1,3 +1,5 @@
+using Rollway.Game.Core.Play.Goal;
+
 namespace Rollway.Desktop.Audio;
 
 /// <summary>

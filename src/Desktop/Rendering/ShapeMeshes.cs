@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Levels;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Levels;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 

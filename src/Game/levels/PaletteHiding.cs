@@ -1,5 +1,7 @@
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Levels;

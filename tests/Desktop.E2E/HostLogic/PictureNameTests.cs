@@ -5,7 +5,7 @@ using Rollway.Engine.Ads;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Desktop.Rendering;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.E2E.HostLogic;
 

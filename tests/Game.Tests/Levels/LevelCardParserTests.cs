@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Levels;
 
 namespace Rollway.Game.Tests.Levels;

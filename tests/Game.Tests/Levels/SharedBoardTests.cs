@@ -1,5 +1,6 @@
 using System.Numerics;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Support;

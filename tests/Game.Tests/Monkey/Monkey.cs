@@ -4,7 +4,8 @@ using Rollway.Engine;
 using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 

@@ -1,4 +1,5 @@
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Monkey;

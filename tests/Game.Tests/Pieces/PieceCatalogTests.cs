@@ -1,6 +1,8 @@
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Play;

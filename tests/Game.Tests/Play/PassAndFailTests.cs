@@ -1,4 +1,5 @@
 using Rollway.Engine.Hosting;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
 using Rollway.Game.Tests.Levels;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Rollway.Engine.Ads;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 

@@ -4,7 +4,6 @@ using Rollway.Engine.Ads;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;

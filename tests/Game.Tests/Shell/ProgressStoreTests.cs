@@ -2,7 +2,6 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.Services;
-using Rollway.Game.Core.Play;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 

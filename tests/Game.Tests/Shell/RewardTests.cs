@@ -1,7 +1,7 @@
 using Rollway.Engine.Ads;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Meters;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;

@@ -4,7 +4,7 @@ using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;

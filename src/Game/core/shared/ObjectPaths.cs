@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Game.Core.Shared;
 

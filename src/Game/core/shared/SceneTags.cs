@@ -1,4 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Run;
 
 namespace Rollway.Game.Core.Shared;
 

@@ -1,7 +1,8 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Effects;
 
 /// <summary>The play scene's sound effects, each only while the sound switch is on.</summary>
 public sealed class StageSoundControl : Component

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Effects;
 
 /// <summary>Colours a board block by the world of the level being played, when the block is created.</summary>
 public sealed class WorldTint : Component

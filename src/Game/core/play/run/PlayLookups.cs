@@ -1,9 +1,12 @@
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Ball;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Meters;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>Finds the play scene's shared components by tag, and small helpers for interface elements.</summary>
 internal static class PlayLookups

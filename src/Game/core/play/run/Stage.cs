@@ -1,8 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>
 /// The level base on every level template: per-level values, the start tags, stars and balls, the

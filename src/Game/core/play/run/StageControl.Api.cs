@@ -2,7 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 public sealed partial class StageControl
 {

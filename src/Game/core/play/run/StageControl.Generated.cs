@@ -1,4 +1,4 @@
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 public sealed partial class StageControl
 {

@@ -1,9 +1,11 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>Retry, reset and the pause menu.</summary>
 public sealed partial class StageControl

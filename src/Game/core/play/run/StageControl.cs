@@ -1,10 +1,13 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Meters;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>
 /// The run controller of the play scene: loads the level, runs Play, counts stars and lost balls,

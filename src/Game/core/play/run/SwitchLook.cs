@@ -2,7 +2,7 @@ using Rollway.Engine;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>
 /// Shows a switch's state on a pause-panel button without touching the switch: its picture on or off and its

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 /// <summary>
 /// The "Objects/..." templates (<see cref="ObjectPaths"/>) and, for every piece of the <see cref="PieceCatalog"/>,

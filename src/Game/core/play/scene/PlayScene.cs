@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 /// <summary>The play scene "Stage", built in code.</summary>
 public static class PlayScene

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Goal;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 internal sealed partial class PlaySceneBuilder
 {

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 internal sealed partial class PlaySceneBuilder
 {

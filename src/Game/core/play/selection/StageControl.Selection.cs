@@ -1,9 +1,11 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>Selection of placed pieces and tags, the Rotate and Delete requests, and refunds by piece cost.</summary>
 public sealed partial class StageControl

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.View;
 
 /// <summary>The camera rig: orbit, pinch zoom (the wheel on desktop), pan, size limits and the backdrop.</summary>
 public sealed class CameraControl : Component
