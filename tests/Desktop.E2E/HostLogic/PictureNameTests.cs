@@ -32,7 +32,7 @@ public sealed class PictureNameTests
         }
 
         Assert.Contains("button", named);
-        Assert.Contains(Switches.MusicOffPicture, named);
+        Assert.Contains(SwitchPictures.MusicOff, named);
         var unknown = named.Where(name => !SpritePainter.Knows(name)).ToList();
         Assert.True(unknown.Count == 0, "pictures the window cannot draw: " + string.Join(", ", unknown));
     }

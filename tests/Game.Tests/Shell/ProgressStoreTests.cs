@@ -3,7 +3,6 @@ using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.Services;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;
 

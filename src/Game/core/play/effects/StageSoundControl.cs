@@ -1,6 +1,7 @@
 using Rollway.Engine;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play.Effects;
 
@@ -24,7 +25,7 @@ public sealed class StageSoundControl : Component
     /// <summary>Reads the sound switch into <see cref="condition"/>: true when sounds are on.</summary>
     private bool SoundOn()
     {
-        condition = PlayLookups.Main(World)!.gameData.sound_condition == 1;
+        condition = AppObject.Control(World)!.gameData.sound_condition == 1;
         return condition;
     }
 

@@ -1,5 +1,6 @@
 using Rollway.Engine;
 using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play.Effects;
 
@@ -15,7 +16,7 @@ public sealed class WorldTint : Component
         var renderer = GetComponent<MeshRenderer>();
         if (renderer == null) return;
         int level = PlayLookups.Control(World)?.stage_num ?? 0;
-        if (level <= 0) level = PlayLookups.Main(World)?.stage_num ?? 1;
+        if (level <= 0) level = AppObject.Control(World)?.stage_num ?? 1;
         var palette = WorldPalette.ForLevel(level);
         renderer.Color = part switch
         {

@@ -4,7 +4,6 @@ using Rollway.Game.Core.Play.Ball;
 using Rollway.Game.Core.Play.Effects;
 using Rollway.Game.Core.Play.Meters;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Core.Play.Run;
 
@@ -17,8 +16,6 @@ internal static class PlayLookups
     public static StageSoundControl? Sound(World world) => world.FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>();
     public static Stage? LevelBase(World world) => world.FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
     public static BallControl? FirstBall(World world) => world.FindWithTag(SceneTags.Ball)?.GetComponent<BallControl>();
-    public static GameObject? App(World world) => world.FindWithTag(SceneTags.Main);
-    public static MainControl? Main(World world) => App(world)?.GetComponent<MainControl>();
 
     public static void SetInteractable(GameObject? button, bool on)
     {
@@ -31,7 +28,4 @@ internal static class PlayLookups
         var g = element?.GetComponent<Graphic>();
         if (g != null) g.Color = color;
     }
-
-    /// <summary>Arms the interstitial on the app object, when there is one.</summary>
-    public static void ArmInterstitial(World world) => App(world)?.GetComponent<AdmobScreen>()?.ConditionCheck();
 }

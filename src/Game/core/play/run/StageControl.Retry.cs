@@ -15,7 +15,7 @@ public sealed partial class StageControl
     {
         ShowStarImagesForNewAttempt();
         EnableRunButtons();
-        PlayLookups.ArmInterstitial(World);
+        AppObject.ArmInterstitial(World);
         PanelFail?.SetActive(false);
         time = 0;
         FailStageOn = PlayStageOn = PassStageOn = TargetOn = false;
@@ -66,7 +66,7 @@ public sealed partial class StageControl
     {
         ShowStarImagesForNewAttempt();
         EnableRunButtons();
-        PlayLookups.ArmInterstitial(World);
+        AppObject.ArmInterstitial(World);
         PanelFail?.SetActive(false);
         time = 0;
         FailStageOn = PlayStageOn = PassStageOn = false;
@@ -106,8 +106,8 @@ public sealed partial class StageControl
     public void PauseMain()
     {
         Time.TimeScale = 1f;
-        PlayLookups.ArmInterstitial(World);
-        var reward = PlayLookups.App(World)?.GetComponent<AdmobReward>();
+        AppObject.ArmInterstitial(World);
+        var reward = AppObject.Find(World)?.GetComponent<AdmobReward>();
         if (reward != null) reward.hintNum = 0;
         World.Scenes.Load(ShellScenes.Menu);
     }
@@ -115,7 +115,7 @@ public sealed partial class StageControl
     /// <summary>Starts or stops the music player; the music switch is left as it is.</summary>
     public void PauseBGM()
     {
-        var music = PlayLookups.App(World)?.GetComponent<AudioSource>();
+        var music = AppObject.Find(World)?.GetComponent<AudioSource>();
         if (music == null) return;
         if (music.IsPlaying) music.Stop();
         else music.Play();
@@ -124,7 +124,7 @@ public sealed partial class StageControl
     /// <summary>Flips the sound switch (any value but 1 counts as off); it is saved with the next progress save.</summary>
     public void PauseSound()
     {
-        var main = PlayLookups.Main(World);
+        var main = AppObject.Control(World);
         if (main == null) return;
         main.gameData.sound_condition = main.gameData.sound_condition == 1 ? 0 : 1;
     }

@@ -180,9 +180,9 @@ public sealed partial class StageControl : Component
     private bool PointerOverUI() => World.GetSystem<EventSystem>()?.IsPointerOverUI() ?? false;
 
     // Shared objects, found by tag at every use (a reset replaces the level base).
-    private MainControl MainByTag => PlayLookups.Main(World)!;
-    private AdmobReward AdRewardByTag => PlayLookups.App(World)!.GetComponent<AdmobReward>()!;
-    private AdmobScreen AdScreenByTag => PlayLookups.App(World)!.GetComponent<AdmobScreen>()!;
+    private MainControl MainByTag => AppObject.Control(World)!;
+    private AdmobReward AdRewardByTag => AppObject.Find(World)!.GetComponent<AdmobReward>()!;
+    private AdmobScreen AdScreenByTag => AppObject.Find(World)!.GetComponent<AdmobScreen>()!;
     private Stage StageByTag => PlayLookups.LevelBase(World)!;
     private SliderHPControl HpMeterByTag => PlayLookups.HealthMeter(World)!;
     private SliderMPControl MpMeterByTag => PlayLookups.ManaMeter(World)!;

@@ -28,7 +28,7 @@ public sealed class SwitchLook : Component
 
     protected override void Update()
     {
-        var app = PlayLookups.App(World);
+        var app = AppObject.Find(World);
         if (app == null) return;
         bool on = isOn(app);
         if (_shown == on) return;

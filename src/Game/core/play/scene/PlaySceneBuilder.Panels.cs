@@ -53,8 +53,8 @@ internal sealed partial class PlaySceneBuilder
             ("Sound", c.PauseSound),
             ("Menu", c.PauseMain));
         var box = c.PanelPause.Transform.Find(UiBuilder.DialogBoxName)!;
-        ShowSwitch(box, "Music", Switches.MusicOn, Switches.MusicOnPicture, Switches.MusicOffPicture);
-        ShowSwitch(box, "Sound", Switches.SoundOn, Switches.SoundOnPicture, Switches.SoundOffPicture);
+        ShowSwitch(box, "Music", AppObject.MusicOn, SwitchPictures.MusicOn, SwitchPictures.MusicOff);
+        ShowSwitch(box, "Sound", AppObject.SoundOn, SwitchPictures.SoundOn, SwitchPictures.SoundOff);
     }
 
     /// <summary>The pause panel's switch button shows the switch's picture at its left and "Music on" or "Music off".</summary>
