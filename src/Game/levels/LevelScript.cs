@@ -54,17 +54,16 @@ public sealed class LevelScript : Component
     protected override void Update()
     {
         if (stage_script.reset_condition) setStage();
-        int hint = stage_script.hint_condition;
-        if (hint is 1 or 3 or 5)
+        if (stage_script.AskedHintStep >= 0)
         {
             setHint();
-            stage_script.hint_condition = stage_script.hint_condition + 1;
+            stage_script.AnswerHint();
         }
     }
 
     public void setHint()
     {
-        int step = stage_script.hint_condition switch { 1 => 0, 3 => 1, 5 => 2, _ => -1 };
+        int step = stage_script.AskedHintStep;
         if (step < 0 || step >= data.hint_steps.Count) return;
         foreach (var hint in data.hint_steps[step])
             World.Instantiate(World.Templates.Get(hint.TemplatePath), hint.Position, Angles.Euler(0f, hint.Yaw, 0f));

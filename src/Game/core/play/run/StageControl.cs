@@ -6,6 +6,7 @@ using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Meters;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
 
 namespace Rollway.Game.Core.Play.Run;
 
@@ -55,6 +56,9 @@ public sealed partial class StageControl : Component
     public List<int[]> random_star = new();
     public int random_base_box;
     public List<int[]> random_goal = new();
+
+    /// <summary>Draws the generated level into the generator fields.</summary>
+    public void random_stage_101() => GeneratedLevelDraw.Draw(this, StageByTag, World.Random);
 
     public GameObject star_point1 = null!;
     public GameObject star_point2 = null!;
