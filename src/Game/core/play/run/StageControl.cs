@@ -4,6 +4,9 @@ using Rollway.Engine.UI;
 using Rollway.Game.Core.Play.Effects;
 using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Rating;
+using Rollway.Game.Core.Play.Retry;
+using Rollway.Game.Core.Play.Selection;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels;
@@ -11,9 +14,10 @@ using Rollway.Game.Levels;
 namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>
-/// The run controller of the play scene: loads the level, runs Play, counts stars and lost balls,
-/// rates the attempt and runs the pass and fail sequences. Selection, retry/reset/pause and the
-/// reward requests live in the other parts of this class.
+/// The run controller of the play scene: its fields are the face every part of the scene reads and writes. It
+/// loads the level and steps the run each frame; the rules live with their concerns: the run's timers here in
+/// <see cref="RunTimers"/>, the stars and the rating in <see cref="StarRating"/>, retry and reset in
+/// <see cref="RetryAndReset"/>, and the selection in <see cref="PieceSelection"/>.
 /// </summary>
 public sealed partial class StageControl : Component
 {
@@ -93,18 +97,29 @@ public sealed partial class StageControl : Component
     public bool bridgeOn180;
     public bool bridgeOn270;
     public Color ori_color;
+    public RaycastHit hit;
+    public RaycastHit hit1;
+    public Ray ray;
 
     // Set when the level has no template and the menu is loading instead: the frame steps do nothing meanwhile.
     private bool _leaving;
 
-    /// <summary>Seconds after reaching the goal before the result scene loads.</summary>
-    public const float PassDelay = 2f;
+    public const float PassDelay = RunTimers.PassDelay;
+    public const float FailDelay = RunTimers.FailDelay;
+    public const float AdTimeCap = RunTimers.AdTimeCap;
 
-    /// <summary>Seconds after a fail (other than by health) before the fail panel shows.</summary>
-    public const float FailDelay = 1f;
+    private readonly RunTimers _timers;
+    private readonly StarRating _rating;
+    private readonly RetryAndReset _retry;
+    private readonly PieceSelection _selection;
 
-    /// <summary>The seconds since the last Play stop counting here.</summary>
-    public const float AdTimeCap = 30f;
+    public StageControl()
+    {
+        _timers = new RunTimers(this);
+        _rating = new StarRating(this);
+        _retry = new RetryAndReset(this, _rating);
+        _selection = new PieceSelection(this);
+    }
 
     protected override void Start()
     {
@@ -139,15 +154,15 @@ public sealed partial class StageControl : Component
     }
 
     /// <summary>The level template of this visit's level, at the controller's own placement.</summary>
-    private GameObject CreateLevelInstance() => World.Instantiate(LevelPath, Transform.Position, Transform.Rotation);
+    internal GameObject CreateLevelInstance() => World.Instantiate(LevelPath, Transform.Position, Transform.Rotation);
 
-    private string LevelPath => ObjectPaths.Level(stage_num);
+    internal string LevelPath => ObjectPaths.Level(stage_num);
 
     protected override void Update()
     {
         if (_leaving) return;
         float dt = Time.DeltaTime;
-        adtime = MathF.Min(adtime + dt, AdTimeCap);
+        _timers.CountSinceLastPlay(dt);
         var health = HpMeterByTag;
         hp_value = health.Value;
 
@@ -156,28 +171,16 @@ public sealed partial class StageControl : Component
 
         if (PassStageOn)
         {
-            if (time < PassDelay)
-            {
-                time += dt;
-                return;
-            }
+            if (!_timers.PassDelayOver(dt)) return;
             MainByTag.gameData.admobCnt += World.Random.Range(1.5f, 2.5f);
             World.Scenes.Load(ShellScenes.Pass);
             return;
         }
 
-        if (FailStageOn)
+        if (FailStageOn && _timers.FailDelayOver(dt, outOfHealth: health.Value == 0f))
         {
-            if (health.Value == 0f) time += FailDelay;
-            if (time >= FailDelay)
-            {
-                AdScreenByTag.ConditionCheck();
-                PanelFail.SetActive(true);
-            }
-            else
-            {
-                time += dt;
-            }
+            AdScreenByTag.ConditionCheck();
+            PanelFail.SetActive(true);
         }
     }
 

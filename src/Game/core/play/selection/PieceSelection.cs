@@ -3,27 +3,29 @@ using Rollway.Engine;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play.Run;
+namespace Rollway.Game.Core.Play.Selection;
 
-/// <summary>Selection of placed pieces and tags, the Rotate and Delete requests, and refunds by piece cost.</summary>
-public sealed partial class StageControl
+/// <summary>
+/// Selection of placed pieces and tags and the Rotate and Delete requests, kept in the run controller's selection
+/// fields (the selection, its colour, the probe hits and the quarter-turn tests).
+/// </summary>
+internal sealed class PieceSelection(StageControl control)
 {
     private static readonly Color SelectionRed = new(1, 0, 0, 1);
 
-    public RaycastHit hit;
-    public RaycastHit hit1;
-    public Ray ray;
+    private World World => control.World;
 
     /// <summary>
     /// The selection step: selects what lies under the pointer (a tag lying on a box or bridge wins over the block),
     /// clears the selection on anything unselectable, keeps it on a tap on nothing, and refreshes Rotate and Delete.
     /// </summary>
-    public void TargetObject()
+    public void SelectUnderPointer()
     {
-        if (BoardProbe.FromScreen(World, Input.PointerPosition, tap: true, out ray, out hit)) SelectHit(hit);
-        TargetOn = false;
+        if (BoardProbe.FromScreen(World, control.Input.PointerPosition, tap: true, out control.ray, out control.hit)) SelectHit(control.hit);
+        control.TargetOn = false;
         RefreshSelectionButtons();
     }
 
@@ -34,50 +36,50 @@ public sealed partial class StageControl
         {
             // Hint objects and effects lie at the scene root: treated like any unselectable object.
             RestoreSelectionColor();
-            target = null;
+            control.target = null;
             return;
         }
         var o = parent.Position;
-        if (TargetOn && BoardProbe.Cast(World, o, Vector3.UnitY, 100f, out hit1) && !SceneTags.IsSeeThrough(hit1.GameObject.Tag))
-            h = hit1;
+        if (control.TargetOn && BoardProbe.Cast(World, o, Vector3.UnitY, 100f, out control.hit1) && !SceneTags.IsSeeThrough(control.hit1.GameObject.Tag))
+            h = control.hit1;
 
         RestoreSelectionColor();
         var tag = h.GameObject.Tag;
         if (!IsSelectable(tag))
         {
-            target = null;
+            control.target = null;
             return;
         }
 
         GameObject? chosen = null;
-        if (tag is SceneTags.MoveBox or SceneTags.MoveBridge && BoardProbe.Cast(World, o, Vector3.UnitY, 1f, out hit1))
-            chosen = IsTagLyingOnBlock(hit1.GameObject.Tag) ? TagTargetOf(hit1) : h.GameObject;
+        if (tag is SceneTags.MoveBox or SceneTags.MoveBridge && BoardProbe.Cast(World, o, Vector3.UnitY, 1f, out control.hit1))
+            chosen = IsTagLyingOnBlock(control.hit1.GameObject.Tag) ? TagTargetOf(control.hit1) : h.GameObject;
         if (chosen == null)
             chosen = IsFloorTag(tag) ? TagTargetOf(h) : h.GameObject;
 
-        target = chosen;
+        control.target = chosen;
         var mesh = MeshOf(chosen);
         if (mesh == null) return;
-        ori_color = mesh.Color;
+        control.ori_color = mesh.Color;
         mesh.Color = SelectionRed;
     }
 
     private void RefreshSelectionButtons()
     {
-        if (!GameObject.Exists(target))
+        if (!GameObject.Exists(control.target))
         {
-            PlayLookups.SetInteractable(ButtonDelete, false);
-            PlayLookups.SetInteractable(ButtonRotate, false);
+            PlayLookups.SetInteractable(control.ButtonDelete, false);
+            PlayLookups.SetInteractable(control.ButtonRotate, false);
             return;
         }
-        if (target!.CompareTag(SceneTags.TagStart))
+        if (control.target!.CompareTag(SceneTags.TagStart))
         {
-            PlayLookups.SetInteractable(ButtonDelete, false);
-            PlayLookups.SetInteractable(ButtonRotate, true);
+            PlayLookups.SetInteractable(control.ButtonDelete, false);
+            PlayLookups.SetInteractable(control.ButtonRotate, true);
             return;
         }
-        PlayLookups.SetInteractable(ButtonDelete, !PlayStageOn);
-        PlayLookups.SetInteractable(ButtonRotate, CanRotate(target.GetComponent<MoveCostCalc>()));
+        PlayLookups.SetInteractable(control.ButtonDelete, !control.PlayStageOn);
+        PlayLookups.SetInteractable(control.ButtonRotate, CanRotate(control.target.GetComponent<MoveCostCalc>()));
     }
 
     /// <summary>Each child on the selection decides in turn; the last one visited has the final word.</summary>
@@ -96,22 +98,13 @@ public sealed partial class StageControl
         return rotate;
     }
 
-    /// <summary>Rotate button: a quarter turn of the selection in the next frame, also during a run.</summary>
-    public void Rotate() => RotateOn = true;
-
-    /// <summary>Delete button: removes the selection in the next frame; refused during a run.</summary>
-    public void Delete()
-    {
-        if (!PlayStageOn) DeleteOn = true;
-    }
-
     /// <summary>Carries out a waiting Rotate (which wins) or Delete request, then drops both.</summary>
-    public void ButtonObject()
+    public void CarryOutRequest()
     {
-        if (GameObject.Exists(target) && RotateOn) TurnSelection(target!);
-        else if (GameObject.Exists(target) && DeleteOn && !target!.CompareTag(SceneTags.TagStart)) DeleteSelection(target);
-        RotateOn = false;
-        DeleteOn = false;
+        if (GameObject.Exists(control.target) && control.RotateOn) TurnSelection(control.target!);
+        else if (GameObject.Exists(control.target) && control.DeleteOn && !control.target!.CompareTag(SceneTags.TagStart)) DeleteSelection(control.target);
+        control.RotateOn = false;
+        control.DeleteOn = false;
     }
 
     private void TurnSelection(GameObject selection)
@@ -124,14 +117,14 @@ public sealed partial class StageControl
             return;
         }
         QuarterTurnTest(selection);
-        float turn = bridgeOn90 ? -90f : bridgeOn180 ? -180f : bridgeOn270 ? -270f : 0f;
+        float turn = control.bridgeOn90 ? -90f : control.bridgeOn180 ? -180f : control.bridgeOn270 ? -270f : 0f;
         if (turn != 0f) pieceRoot.Rotate(Vector3.UnitY, turn);
     }
 
     /// <summary>Finds which of the three turns would swing an attached piece into something at the selection's height.</summary>
     private void QuarterTurnTest(GameObject selection)
     {
-        bridgeOn90 = bridgeOn180 = bridgeOn270 = true;
+        control.bridgeOn90 = control.bridgeOn180 = control.bridgeOn270 = true;
         var node = selection.GetComponent<MoveCostCalc>();
         if (node == null) return;
         var from = selection.Transform.Position;
@@ -139,21 +132,21 @@ public sealed partial class StageControl
         {
             if (!GameObject.Exists(child)) continue;
             var childRoot = child.Transform.Parent ?? child.Transform;
-            bridgePosition = childRoot.Position - from;
-            bridgePosition.Y = 0;
-            if (bridgePosition.LengthSquared() < 1e-8f) continue;
+            control.bridgePosition = childRoot.Position - from;
+            control.bridgePosition.Y = 0;
+            if (control.bridgePosition.LengthSquared() < 1e-8f) continue;
             for (int turn = 1; turn <= 3; turn++)
             {
-                bridgePosition = Vector3.Cross(bridgePosition, Vector3.UnitY);
-                if (!BoardProbe.Cast(World, from, bridgePosition, 1f, out hit)) continue;
-                var other = hit.GameObject;
+                control.bridgePosition = Vector3.Cross(control.bridgePosition, Vector3.UnitY);
+                if (!BoardProbe.Cast(World, from, control.bridgePosition, 1f, out control.hit)) continue;
+                var other = control.hit.GameObject;
                 if (SceneTags.IsSeeThrough(other.Tag)) continue;
                 // An object outside the piece tree (a fixed block) counts as foreign.
                 if (other.GetComponent<MoveCostCalc>()?.gameObjectParent == selection) continue;
                 if (MathF.Abs(other.Transform.Position.Y - from.Y) >= 0.5f) continue;
-                if (turn == 1) bridgeOn90 = false;
-                else if (turn == 2) bridgeOn180 = false;
-                else bridgeOn270 = false;
+                if (turn == 1) control.bridgeOn90 = false;
+                else if (turn == 2) control.bridgeOn180 = false;
+                else control.bridgeOn270 = false;
             }
         }
     }
@@ -169,7 +162,7 @@ public sealed partial class StageControl
         int held = node.mana;
         PlayLookups.ManaMeter(World)?.Cost(-held);
         node.mana_count(-held);
-        Destroy(selection.Transform.Parent?.GameObject ?? selection);
+        World.Destroy(selection.Transform.Parent?.GameObject ?? selection);
         var support = node.gameObjectParent;
         if (support == null || support.CompareTag(SceneTags.BaseBox)) return;
         var siblings = support.GetComponent<MoveCostCalc>()?.gameObjectChild;
@@ -178,14 +171,11 @@ public sealed partial class StageControl
             if (siblings[i] == selection) siblings.RemoveAt(i);
     }
 
-    /// <summary>Refunds the cost of the piece whose tagged part is <paramref name="target"/> (nothing for other tags).</summary>
-    public void mana_recovery(GameObject target) => PlayLookups.ManaMeter(World)?.Cost(-PieceCost.OfTaggedPart(target));
-
     private void RestoreSelectionColor()
     {
-        if (!GameObject.Exists(target)) return;
-        var mesh = MeshOf(target!);
-        if (mesh != null) mesh.Color = ori_color;
+        if (!GameObject.Exists(control.target)) return;
+        var mesh = MeshOf(control.target!);
+        if (mesh != null) mesh.Color = control.ori_color;
     }
 
     private static MeshRenderer? MeshOf(GameObject obj) => obj.GetComponent<MeshRenderer>() ?? obj.GetComponentInChildren<MeshRenderer>();
