@@ -5,7 +5,8 @@ using Rollway.Engine.UI;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Run;
 
 namespace Rollway.Game;
 

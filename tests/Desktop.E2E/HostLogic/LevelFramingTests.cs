@@ -7,7 +7,7 @@ using Rollway.Game;
 using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rect = Rollway.Engine.UI.Rect;
 
 namespace Rollway.Desktop.E2E.HostLogic;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Game.Tests.Levels;
 

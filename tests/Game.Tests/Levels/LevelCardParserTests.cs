@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Game.Core.Play.Pieces;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Game.Tests.Levels;
 

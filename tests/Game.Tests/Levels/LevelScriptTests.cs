@@ -7,7 +7,8 @@ using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Play.View;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Run;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;

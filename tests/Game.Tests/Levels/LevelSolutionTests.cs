@@ -8,6 +8,7 @@ using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Support;
 using Xunit.Abstractions;
 

@@ -3,6 +3,7 @@ using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;

@@ -4,7 +4,7 @@ using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Record;
 using Rollway.Game.Tests.Play;
 
 namespace Rollway.Game.Tests.Pieces;

@@ -5,6 +5,7 @@ using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 

@@ -9,7 +9,7 @@ using Rollway.Game.Core.Play.Meters;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 
 namespace Rollway.Game.Tests.Support;
 

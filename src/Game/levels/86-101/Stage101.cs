@@ -5,6 +5,7 @@ using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Play.View;
 using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Run;
 
 namespace Rollway.Game.Levels;
 

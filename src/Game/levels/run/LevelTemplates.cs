@@ -3,8 +3,10 @@ using Rollway.Engine;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Run;
 
 /// <summary>
 /// The level templates "Stages/stage" + level number. Each is a root object (the level instance, which

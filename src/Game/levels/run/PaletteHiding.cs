@@ -4,7 +4,7 @@ using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Run;
 
 /// <summary>
 /// The eight palette hides of a level's start-up: the entries of the pieces not offered, in palette order,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Record;
 
 /// <summary>
 /// One hint object: made from "Objects/" + <see cref="Kind"/> at <see cref="Position"/>, turned by

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Record;
 
 /// <summary>A board cell: block centre at integer (x, layer, z).</summary>
 public readonly record struct BlockCell(int X, int Y, int Z)

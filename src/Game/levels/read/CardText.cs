@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Read;
 
 /// <summary>The written form that level cards and board files share: numbered lines and the rows of a grid table.</summary>
 internal static partial class CardText

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Run;
 
 /// <summary>How a level script lays a fixed block: from its template, loaded afresh, unturned, under the level instance.</summary>
 internal static class FixedBlocks

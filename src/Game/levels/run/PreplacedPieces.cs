@@ -1,8 +1,9 @@
 using Rollway.Engine;
 using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Record;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Run;
 
 /// <summary>
 /// Lays a level template's pre-placed pieces when the level instance is created, before any start-up of

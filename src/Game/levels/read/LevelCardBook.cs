@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Reflection;
+using Rollway.Game.Levels.Record;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Read;
 
 /// <summary>
 /// The level cards of the hand-made levels, by level number. Each card is one text file named after its level

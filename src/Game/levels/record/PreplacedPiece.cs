@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Record;
 
 /// <summary>
 /// A piece a level template holds before the player starts: made from <see cref="Template"/> ("Pieces/" + tag)

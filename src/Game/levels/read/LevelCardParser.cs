@@ -3,8 +3,9 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels.Record;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Read;
 
 /// <summary>
 /// Reads a level card into its <see cref="StageData"/>: the bold header line, the grid table (one row per z,

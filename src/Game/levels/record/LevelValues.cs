@@ -1,4 +1,4 @@
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Record;
 
 /// <summary>
 /// The values a level template gives its level base: health and mana maxima, the mana left needed for

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels.Record;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Read;
 
 /// <summary>What the card parser has read so far; <see cref="Finish"/> checks that the parts agree (its faults name no line).</summary>
 internal sealed class CardBuilder

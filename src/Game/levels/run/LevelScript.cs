@@ -4,8 +4,9 @@ using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Play.View;
 using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Record;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Run;
 
 /// <summary>
 /// The script of a hand-made level, driven by its <see cref="StageData"/>: at start-up it hides the palette

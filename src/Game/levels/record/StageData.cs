@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Game.Core.Play.Pieces;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Record;
 
 /// <summary>
 /// The record of one hand-made level, as its level card writes it: the pieces the palette offers, the

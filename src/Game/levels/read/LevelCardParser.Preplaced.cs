@@ -1,8 +1,9 @@
 using System.Text.RegularExpressions;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Record;
 
-namespace Rollway.Game.Levels;
+namespace Rollway.Game.Levels.Read;
 
 public static partial class LevelCardParser
 {
