@@ -105,7 +105,7 @@ public sealed class TutorialEdgeCaseTests
 
     /// <summary>The levels whose template carries a tutorial overlay.</summary>
     public static TheoryData<int> OverlayLevels =>
-        new(ShippedLevels.Book.Numbers.Where(n => ShippedLevels.Book.Read(n).tutorial_overlay != null));
+        new(ShippedLevels.Book.Numbers.Where(n => ShippedLevels.Book.Read(n).TutorialOverlay != null));
 
     /// <summary>
     /// An overlay's lesson counts on the level's own mana (level 3's right set-up leaves 7 of 10), so these levels

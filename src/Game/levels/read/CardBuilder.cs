@@ -56,20 +56,20 @@ internal sealed class CardBuilder
         var baseBoxes = Board is char letter ? SharedBoxes(boards ?? SharedBoards.Embedded(), letter) : BaseBoxes;
         return new StageData
         {
-            number = Number,
-            pieces = Pieces!,
-            camera_size = CameraSize!.Value,
-            camera_control_off = CameraControlOff,
-            goal = Goal.Value,
-            base_boxes = baseBoxes,
-            gray_boxes = GrayBoxes,
-            start_tag = start,
-            stars = Stars,
-            hint_steps = HintSteps,
-            goal_created_last = GoalCreatedLast,
-            preplaced_pieces = Preplaced,
-            tutorial_overlay = TutorialOverlay,
-            values = Values,
+            Number = Number,
+            Pieces = Pieces!,
+            CameraSize = CameraSize!.Value,
+            CameraControlOff = CameraControlOff,
+            Goal = Goal.Value,
+            BaseBoxes = baseBoxes,
+            GrayBoxes = GrayBoxes,
+            StartTag = start,
+            Stars = Stars,
+            HintSteps = HintSteps,
+            GoalCreatedLast = GoalCreatedLast,
+            PreplacedPieces = Preplaced,
+            TutorialOverlay = TutorialOverlay,
+            Values = Values,
         };
     }
 

@@ -247,8 +247,8 @@ public static partial class LevelCardParser
             ParseFloat(Take("max_hp")), ParseFloat(Take("max_mp")), ParseInt(Take("mp_star1")), ParseInt(Take("mp_star2")),
             ParseInt(Take("max_hint")), ParseInt(Take("hint_mp")), ParseFloat(Take("stage_length")));
         if (named.Count > 0) throw new FormatException($"unknown template value {named.Keys.First()}");
-        if (!(values.max_hp > 0) || !(values.max_mp > 0)) throw new FormatException("max_hp and max_mp must be above 0");
-        if (values.mp_star1 > values.mp_star2) throw new FormatException("mp_star1 must not exceed mp_star2");
+        if (!(values.MaxHp > 0) || !(values.MaxMp > 0)) throw new FormatException("max_hp and max_mp must be above 0");
+        if (values.MpStar1 > values.MpStar2) throw new FormatException("mp_star1 must not exceed mp_star2");
         return values;
     }
 

@@ -5,10 +5,10 @@ namespace Rollway.Game.Levels.Record;
 /// a rating of 2 and of 3, the hints and mana top-ups granted, and the pan range.
 /// </summary>
 public sealed record LevelValues(
-    float max_hp,
-    float max_mp,
-    int mp_star1,
-    int mp_star2,
-    int max_hint,
-    int hint_mp,
-    float stage_length);
+    float MaxHp,
+    float MaxMp,
+    int MpStar1,
+    int MpStar2,
+    int MaxHint,
+    int HintMp,
+    float StageLength);

@@ -25,7 +25,7 @@ public sealed class LevelScript : Component
 
     protected override void Start()
     {
-        if (data.camera_control_off)
+        if (data.CameraControlOff)
             FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.onCameraConrol = false;
         stage_script = stage.GetComponent<Stage>()!;
         setBaseStage();
@@ -34,21 +34,21 @@ public sealed class LevelScript : Component
 
     public void setBaseStage()
     {
-        PaletteHiding.Apply(World, data.pieces);
-        FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.set_camera_size(data.camera_size);
+        PaletteHiding.Apply(World, data.Pieces);
+        FindWithTag(SceneTags.MainCamera)!.GetComponent<CameraControl>()!.set_camera_size(data.CameraSize);
         FindWithTag(SceneTags.StageControl)!.GetComponent<StageControl>()!.scrollbar_setting(false);
 
-        if (!data.goal_created_last) PlaceBlock(ObjectPaths.BaseGoal, data.goal);
-        foreach (var cell in data.base_boxes) PlaceBlock(ObjectPaths.BaseBox, cell);
-        if (data.goal_created_last) PlaceBlock(ObjectPaths.BaseGoal, data.goal);
-        foreach (var cell in data.gray_boxes) PlaceBlock(ObjectPaths.GrayBox, cell);
+        if (!data.GoalCreatedLast) PlaceBlock(ObjectPaths.BaseGoal, data.Goal);
+        foreach (var cell in data.BaseBoxes) PlaceBlock(ObjectPaths.BaseBox, cell);
+        if (data.GoalCreatedLast) PlaceBlock(ObjectPaths.BaseGoal, data.Goal);
+        foreach (var cell in data.GrayBoxes) PlaceBlock(ObjectPaths.GrayBox, cell);
 
-        stage_script.Add_list_tag_start(data.start_tag.Position, Transform.Rotation, data.start_tag.Angle);
+        stage_script.Add_list_tag_start(data.StartTag.Position, Transform.Rotation, data.StartTag.Angle);
     }
 
     public void setStage()
     {
-        foreach (var star in data.stars) stage_script.Add_list_star(star, Quaternion.Identity);
+        foreach (var star in data.Stars) stage_script.Add_list_star(star, Quaternion.Identity);
         stage_script.reset_condition = false;
     }
 
@@ -65,8 +65,8 @@ public sealed class LevelScript : Component
     public void setHint()
     {
         int step = stage_script.AskedHintStep;
-        if (step < 0 || step >= data.hint_steps.Count) return;
-        foreach (var hint in data.hint_steps[step])
+        if (step < 0 || step >= data.HintSteps.Count) return;
+        foreach (var hint in data.HintSteps[step])
             World.Instantiate(World.Templates.Get(hint.TemplatePath), hint.Position, Angles.Euler(0f, hint.Yaw, 0f));
     }
 

@@ -28,7 +28,7 @@ public static class LevelTemplates
     /// Health is that of every hand-made level. There are no hint steps, so no hint is offered for an ad.
     /// </summary>
     public static readonly LevelValues GeneratedLevelValues = new(
-        max_hp: 10f, max_mp: 60f, mp_star1: 10, mp_star2: 25, max_hint: 0, hint_mp: 1, stage_length: 0f);
+        MaxHp: 10f, MaxMp: 60f, MpStar1: 10, MpStar2: 25, MaxHint: 0, HintMp: 1, StageLength: 0f);
 
     /// <summary>Registers the level templates: the levels <paramref name="book"/> has a card for, and the generated levels.</summary>
     public static void Register(World world, LevelCardBook book)
@@ -60,16 +60,16 @@ public static class LevelTemplates
             var (broken, _) = BuildBase(world, level, GeneratedLevelValues, 0);
             return broken;
         }
-        var (root, stage) = BuildBase(world, level, data!.values, data.max_star_point);
-        if (data.preplaced_pieces.Count > 0)
+        var (root, stage) = BuildBase(world, level, data!.Values, data.StarsToCollect);
+        if (data.PreplacedPieces.Count > 0)
         {
             var holder = new GameObject(world, "Pre-placed pieces", root.Transform);
-            holder.AddComponent<PreplacedPieces>().pieces.AddRange(data.preplaced_pieces);
+            holder.AddComponent<PreplacedPieces>().pieces.AddRange(data.PreplacedPieces);
         }
         var script = new GameObject(world, "Stage" + level, root.Transform).AddComponent<LevelScript>();
         script.stage = stage;
         script.data = data;
-        if (data.tutorial_overlay != null) TutorialOverlays.AddTo(world, root, data.tutorial_overlay);
+        if (data.TutorialOverlay != null) TutorialOverlays.AddTo(world, root, data.TutorialOverlay);
         return root;
     }
 
@@ -88,14 +88,14 @@ public static class LevelTemplates
         var root = GameObject.CreateTemplate(world, "stage" + level);
         var stageObject = new GameObject(world, "Stage", root.Transform, SceneTags.Stage);
         var stage = stageObject.AddComponent<Stage>();
-        stage.stage_length = values.stage_length;
-        stage.max_hp = values.max_hp;
-        stage.max_mp = values.max_mp;
-        stage.mp_star1 = values.mp_star1;
-        stage.mp_star2 = values.mp_star2;
+        stage.stage_length = values.StageLength;
+        stage.max_hp = values.MaxHp;
+        stage.max_mp = values.MaxMp;
+        stage.mp_star1 = values.MpStar1;
+        stage.mp_star2 = values.MpStar2;
         stage.max_star_point = stars;
-        stage.max_hint = values.max_hint;
-        stage.hint_mp = values.hint_mp;
+        stage.max_hint = values.MaxHint;
+        stage.hint_mp = values.HintMp;
         return (root, stageObject);
     }
 }
