@@ -4,6 +4,7 @@ using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Scene;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels.Read;
 using Rollway.Game.Levels.Run;
@@ -30,7 +31,7 @@ public sealed class RollwayGame : IGameRoot
         _settings = settings ?? ShellSettings.None;
     }
 
-    public string FirstScene => _startLevel == null ? ShellScenes.Menu : PlayScene.Name;
+    public string FirstScene => _startLevel == null ? SceneNames.Menu : SceneNames.Play;
 
     public void Configure(World world)
     {

@@ -5,7 +5,6 @@ using Rollway.Engine.Ads;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
-using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
@@ -23,7 +22,7 @@ public sealed class PictureNameTests
         // Each scene with everything it builds, shown or hidden (panels, dialogs, level lists, the ad cards on the app object).
         var main = host.World.FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
         main.stage_num = 1;
-        foreach (string scene in new[] { ShellScenes.Menu, PlayScene.Name, ShellScenes.Pass })
+        foreach (string scene in new[] { SceneNames.Menu, SceneNames.Play, SceneNames.Pass })
         {
             host.World.Scenes.Load(scene);
             host.Frames(2);

@@ -147,7 +147,7 @@ internal sealed class HeadlessRehearsal
 
     public StepEffect ResultStar()
     {
-        _host.RunUntil(() => World.Scenes.ActiveScene == ShellScenes.Pass, 60 * 20, "the result scene after the headless run");
+        _host.RunUntil(() => World.Scenes.ActiveScene == SceneNames.Pass, 60 * 20, "the result scene after the headless run");
         _host.Frames(2);
         return ScreenProbes.ResultStar(Fraction(_host.ScreenPointOf(World.Objects.First(o => o.Name == "Star" && IsShown(o)))));
     }

@@ -3,7 +3,6 @@ using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Run;
-using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
@@ -152,7 +151,7 @@ public class GeneratedLevelTests
 
         // Another visit of the play scene for the same number draws again.
         random.Then(GeneratedDraw.Script(2, 2, C, C, C, C));
-        play.World.Scenes.Load(PlayScene.Name);
+        play.World.Scenes.Load(SceneNames.Play);
         play.Frames(2);
         Assert.Equal(2, random.Asked.Count(r => r == (4, 8)));
         Assert.Equal(Level, play.Control.stage_num);

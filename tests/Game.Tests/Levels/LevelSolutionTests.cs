@@ -5,7 +5,6 @@ using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
-using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
 using Rollway.Game.Levels.Read;
@@ -128,7 +127,7 @@ public class LevelSolutionTests
 
         play.Click(play.Named("ButtonNextLevel"));
         play.Frames(2);
-        Assert.Equal(PlayScene.Name, play.World.Scenes.ActiveScene);
+        Assert.Equal(SceneNames.Play, play.World.Scenes.ActiveScene);
         Assert.Equal(101, play.Control.stage_num);
         Assert.True(play.Control.random_condition, "level 101 was not drawn");
         Assert.Contains(play.World.Objects, o => o.IsAlive && o.GetComponent<Stage101>() != null);

@@ -123,7 +123,7 @@ internal sealed class Monkey
     {
         _doing = "wait for the result scene";
         int frames = (int)MathF.Ceiling((StageControl.PassDelay + 1f) / _game.FrameTime);
-        for (int i = 0; i < frames && _game.World.Scenes.ActiveScene != ShellScenes.Pass; i++) Frame(_game.World.Input.PointerPosition, false);
+        for (int i = 0; i < frames && _game.World.Scenes.ActiveScene != SceneNames.Pass; i++) Frame(_game.World.Input.PointerPosition, false);
         var next = OnScreen(o => o.Name == MonkeyReach.NextButton && o.GetComponent<Button>() is { Interactable: true });
         if (next.Count == 1) Tap(next[0].Rect.Center, "tap " + MonkeyReach.NextButton, MonkeyReach.NextButton);
     }

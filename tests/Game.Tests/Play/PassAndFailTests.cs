@@ -1,5 +1,6 @@
 using Rollway.Engine.Hosting;
 using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
@@ -58,7 +59,7 @@ public sealed class PassAndFailTests
         play.Control.PassStageOn = true;
         play.Control.FailStageOn = true;
 
-        int frames = play.Host.RunUntil(() => play.World.Scenes.ActiveScene == ShellScenes.Pass, 200, "the result scene");
+        int frames = play.Host.RunUntil(() => play.World.Scenes.ActiveScene == SceneNames.Pass, 200, "the result scene");
 
         Assert.InRange(frames, 120, 123);
         Assert.Equal(before + 2.0f, data.admobCnt, 4);

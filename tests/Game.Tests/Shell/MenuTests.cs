@@ -163,7 +163,7 @@ public sealed class MenuTests
         host.Boot(new RollwayGame(settings: ShellHarness.Settings()));
 
         var world = host.World;
-        Assert.Equal(ShellScenes.Menu, world.Scenes.ActiveScene);
+        Assert.Equal(SceneNames.Menu, world.Scenes.ActiveScene);
         Assert.Equal(new[] { true, true, false, false, false, false }, Worlds.Select(w => ShellHarness.IsInteractable(world.Named(w))));
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), world.Named("White").GetComponent<Image>()!.Color);
         Assert.Equal(Color.White, world.Named("Milk").GetComponent<Image>()!.Color);

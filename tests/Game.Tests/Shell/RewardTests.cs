@@ -156,7 +156,7 @@ public sealed class RewardTests
         shell.Click("Skip Button");
         shell.SettleAds();
         Assert.NotNull(shell.Ads!.Showing);
-        shell.LoadScene(MenuScene.Name); // the player left the play scene while the ad was on screen
+        shell.LoadScene(SceneNames.Menu); // the player left the play scene while the ad was on screen
 
         shell.Wait(0.2f);
         shell.SettleAds();

@@ -12,8 +12,7 @@ namespace Rollway.Game.Core.Shell;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "Main";
-
+    public const string Name = SceneNames.Menu;
     /// <summary>The reached level each world needs to be exceeded: world w opens from level 100·w + 1.</summary>
     public static int OpenStageNum(int world) => PanelLurmoline.LevelsPerWorld * world;
 

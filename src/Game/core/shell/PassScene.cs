@@ -9,8 +9,6 @@ namespace Rollway.Game.Core.Shell;
 /// <summary>The result scene "Pass": the passed level, its rating as three stars, and Menu, Replay and Next.</summary>
 public static class PassScene
 {
-    public const string Name = "Pass";
-
     public static readonly Color StarColor = new(1f, 0.85f, 0.2f);
 
     public static void Build(World world)

@@ -75,7 +75,7 @@ public sealed partial class StageControl
         AppObject.ArmInterstitial(World);
         var reward = AppObject.Find(World)?.GetComponent<AdmobReward>();
         if (reward != null) reward.hintNum = 0;
-        World.Scenes.Load(ShellScenes.Menu);
+        World.Scenes.Load(SceneNames.Menu);
     }
 
     /// <summary>Starts or stops the music player; the music switch is left as it is.</summary>

@@ -138,7 +138,7 @@ public sealed partial class StageControl : Component
             // A level number the game has no level for (one not built yet): back to the menu rather than a broken scene.
             World.Log.Warning($"level {stage_num} has no template at \"{LevelPath}\"; back to the menu");
             _leaving = true;
-            World.Scenes.Load(ShellScenes.Menu);
+            World.Scenes.Load(SceneNames.Menu);
             return;
         }
 
@@ -173,7 +173,7 @@ public sealed partial class StageControl : Component
         {
             if (!_timers.PassDelayOver(dt)) return;
             MainByTag.gameData.admobCnt += World.Random.Range(1.5f, 2.5f);
-            World.Scenes.Load(ShellScenes.Pass);
+            World.Scenes.Load(SceneNames.Pass);
             return;
         }
 
