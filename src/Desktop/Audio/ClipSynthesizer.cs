@@ -1,4 +1,3 @@
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.Audio;
 

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Rollway.Desktop.Rendering;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.Interface;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.Interface;
 

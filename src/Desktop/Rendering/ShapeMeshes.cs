@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.Rendering;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rollway.Desktop.Rendering;
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Desktop.E2E.HostLogic;
 

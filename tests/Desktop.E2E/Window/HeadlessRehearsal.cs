@@ -4,7 +4,6 @@ using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;

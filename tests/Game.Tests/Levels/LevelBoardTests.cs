@@ -1,9 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Placement;
-using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Play.View;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;

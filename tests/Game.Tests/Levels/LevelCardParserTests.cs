@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Game.Core.Play.Pieces;
-using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels.Read;
 using Rollway.Game.Levels.Record;
 

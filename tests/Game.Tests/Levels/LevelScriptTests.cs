@@ -2,7 +2,6 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Play.View;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Levels;

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Shared;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Game.Core.Play.Ball;
 using Rollway.Game.Core.Play.Goal;
-using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Pieces;

@@ -3,7 +3,6 @@ using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Play.Meters;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 

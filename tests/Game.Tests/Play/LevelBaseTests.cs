@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;

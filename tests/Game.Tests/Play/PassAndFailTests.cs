@@ -1,5 +1,4 @@
 using Rollway.Engine.Hosting;
-using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;

@@ -1,7 +1,5 @@
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;
 

@@ -5,7 +5,6 @@ using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Play.Scene;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 

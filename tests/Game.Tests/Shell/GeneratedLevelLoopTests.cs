@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;

@@ -3,7 +3,6 @@ using Rollway.Engine.Ads;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Shared;
-using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Shell;
 

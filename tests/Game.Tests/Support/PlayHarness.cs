@@ -2,7 +2,6 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
-using Rollway.Game;
 using Rollway.Game.Core.Play.Effects;
 using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Meters;

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Levels;
-using Rollway.Game.Tests.Support;
 using static Rollway.Game.Tests.Tutorials.TutorialLevel;
 
 namespace Rollway.Game.Tests.Tutorials;

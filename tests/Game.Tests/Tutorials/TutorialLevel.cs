@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;

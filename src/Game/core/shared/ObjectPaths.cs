@@ -1,5 +1,4 @@
 using System.Globalization;
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Game.Core.Shared;
 

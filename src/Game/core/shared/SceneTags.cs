@@ -1,5 +1,4 @@
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Run;
 

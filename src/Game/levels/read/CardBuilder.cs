@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Game.Core.Play.Pieces;
-using Rollway.Game.Core.Shell;
 using Rollway.Game.Levels.Record;
 
 namespace Rollway.Game.Levels.Read;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Shared;
 

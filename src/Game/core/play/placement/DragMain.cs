@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Play.Placement;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play.Goal;
 
 namespace Rollway.Game.Core.Play.Scene;
 

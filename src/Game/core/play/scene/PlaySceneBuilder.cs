@@ -4,7 +4,6 @@ using Rollway.Engine.UI;
 using Rollway.Game.Core.Play.Effects;
 using Rollway.Game.Core.Play.Goal;
 using Rollway.Game.Core.Play.Meters;
-using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Play.Run;
 using Rollway.Game.Core.Play.View;
 using Rollway.Game.Core.Shared;

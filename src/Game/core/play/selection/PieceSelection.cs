@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Engine.UI;
 using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Play.Placement;
 using Rollway.Game.Core.Play.Run;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rollway.Game.Core.Play.Pieces;
 using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
