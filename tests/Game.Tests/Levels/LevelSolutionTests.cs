@@ -183,7 +183,7 @@ public class LevelSolutionTests
         Assert.True(play.Health.Value > 0f, story);
         Assert.Equal(3, play.Main.star_num);
         // Waited by game time: the result scene comes the pass delay after the goal, whatever the frame rate.
-        int framesToResult = (int)MathF.Ceiling((StageControl.PassDelay + 1f) / play.Host.FrameTime);
+        int framesToResult = (int)MathF.Ceiling((RunTimers.PassDelay + 1f) / play.Host.FrameTime);
         play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", framesToResult, "the result scene");
         return play;
     }

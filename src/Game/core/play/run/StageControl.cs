@@ -104,10 +104,6 @@ public sealed partial class StageControl : Component
     // Set when the level has no template and the menu is loading instead: the frame steps do nothing meanwhile.
     private bool _leaving;
 
-    public const float PassDelay = RunTimers.PassDelay;
-    public const float FailDelay = RunTimers.FailDelay;
-    public const float AdTimeCap = RunTimers.AdTimeCap;
-
     private readonly RunTimers _timers;
     private readonly StarRating _rating;
     private readonly RetryAndReset _retry;
