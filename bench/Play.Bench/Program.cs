@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Rollway.Bench;
 using Rollway.Engine.Hosting;
 using Rollway.Game;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 
 // Cost of one headless play frame on level 100: idle (the board waiting for Play, nothing touched) and with the
 // ball running (Play clicked on the bare board: the launch, a roll along the edge row and the fall, some two seconds;

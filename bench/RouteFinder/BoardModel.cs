@@ -1,6 +1,11 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Bench.RouteFinder;

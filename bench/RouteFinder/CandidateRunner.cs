@@ -1,5 +1,9 @@
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 using Rollway.Game.Tests.Levels;
 
 namespace Rollway.Bench.RouteFinder;

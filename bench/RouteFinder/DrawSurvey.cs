@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
+using Rollway.Game.Levels.Run;
 
 namespace Rollway.Bench.RouteFinder;
 
@@ -45,7 +47,7 @@ public sealed class DrawSurvey
             say($"mana needed: min {costs[0]}, median {Percentile(costs, 0.5)}, 90th percentile {Percentile(costs, 0.9)}, max {costs[^1]}");
             say($"health left: min {passed.Min(r => r.Outcome!.Health)}, median {Percentile(passed.Select(r => r.Outcome!.Health).Order().ToList(), 0.5)}");
             var values = LevelTemplates.GeneratedLevelValues;
-            say($"rating with max_mp {values.max_mp}, mp_star1 {values.mp_star1}, mp_star2 {values.mp_star2}, hint_mp {values.hint_mp} (+20 each): " + string.Join(", ",
+            say($"rating with max_mp {values.MaxMp}, mp_star1 {values.MpStar1}, mp_star2 {values.MpStar2}, hint_mp {values.HintMp} (+20 each): " + string.Join(", ",
                 passed.GroupBy(r => Rating(r.Route!.Cost, values)).OrderByDescending(g => g.Key).Select(g => $"{g.Key} stars {g.Count()}")));
             foreach (var g in passed.GroupBy(r => r.Board.Stars.Count).OrderBy(g => g.Key))
                 say($"  {g.Key} stars to take: {g.Count()} passed, median cost {Percentile(g.Select(r => r.Route!.Cost).Order().ToList(), 0.5)}");
@@ -57,11 +59,11 @@ public sealed class DrawSurvey
     /// <summary>The rating a route of <paramref name="cost"/> earns: by the mana left, after as many top-ups as it needs and the level grants; 0 when it cannot be built.</summary>
     public static int Rating(int cost, LevelValues values)
     {
-        float max = values.max_mp;
-        for (int topUps = 0; max < cost && topUps < values.hint_mp; topUps++) max += 20;
+        float max = values.MaxMp;
+        for (int topUps = 0; max < cost && topUps < values.HintMp; topUps++) max += 20;
         if (max < cost) return 0;
         float left = max - cost;
-        return left >= values.mp_star2 ? 3 : left >= values.mp_star1 ? 2 : 1;
+        return left >= values.MpStar2 ? 3 : left >= values.MpStar1 ? 2 : 1;
     }
 
     private static int Percentile(List<int> sorted, double p) => sorted[(int)Math.Ceiling(p * sorted.Count) - 1];

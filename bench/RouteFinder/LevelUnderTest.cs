@@ -1,5 +1,6 @@
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Bench.RouteFinder;

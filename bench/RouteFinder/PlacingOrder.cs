@@ -1,4 +1,6 @@
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Bench.RouteFinder;
 

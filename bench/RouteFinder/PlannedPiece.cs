@@ -11,8 +11,8 @@ public sealed record PlannedPiece(string Tag, int X, int Z, int Layer, int Headi
 {
     public float Y => Tag switch
     {
-        Rollway.Game.Core.Play.SceneTags.TagDirection => Layer + 0.51f,
-        Rollway.Game.Core.Play.SceneTags.MoveBridge => Layer + 0.25f,
+        Rollway.Game.Core.Shared.SceneTags.TagDirection => Layer + 0.51f,
+        Rollway.Game.Core.Shared.SceneTags.MoveBridge => Layer + 0.25f,
         _ => Layer,
     };
 
@@ -22,10 +22,10 @@ public sealed record PlannedPiece(string Tag, int X, int Z, int Layer, int Headi
         string at = $"({N(X)},{N(Y)},{N(Z)})";
         if (HangsFrom is { } s)
         {
-            float sy = s.Tag == Rollway.Game.Core.Play.SceneTags.MoveBridge ? s.Layer + 0.25f : s.Layer;
+            float sy = s.Tag == Rollway.Game.Core.Shared.SceneTags.MoveBridge ? s.Layer + 0.25f : s.Layer;
             return $"place {Tag} {at} on ({N(s.X)},{N(sy)},{N(s.Z)}) yaw 0";
         }
-        int yaw = Tag is Rollway.Game.Core.Play.SceneTags.TagDirection or Rollway.Game.Core.Play.SceneTags.MoveUpDown
+        int yaw = Tag is Rollway.Game.Core.Shared.SceneTags.TagDirection or Rollway.Game.Core.Shared.SceneTags.MoveUpDown
             ? RouteFinder.Heading.PieceYaw(Heading) : 0;
         return $"place {Tag} {at} yaw {yaw}";
     }

@@ -1,5 +1,9 @@
 using System.Collections.Immutable;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Scene;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Bench.RouteFinder;
 

@@ -1,4 +1,7 @@
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Bench.RouteFinder;
 

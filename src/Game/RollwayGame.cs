@@ -2,9 +2,12 @@ using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Scene;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Run;
 
 namespace Rollway.Game;
 
@@ -28,7 +31,7 @@ public sealed class RollwayGame : IGameRoot
         _settings = settings ?? ShellSettings.None;
     }
 
-    public string FirstScene => _startLevel == null ? ShellScenes.Menu : PlayScene.Name;
+    public string FirstScene => _startLevel == null ? SceneNames.Menu : SceneNames.Play;
 
     public void Configure(World world)
     {

@@ -1,3 +1,4 @@
+
 namespace Rollway.Desktop.Audio;
 
 /// <summary>

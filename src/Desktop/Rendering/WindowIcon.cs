@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Scene;
 
 namespace Rollway.Desktop.Rendering;
 

@@ -4,9 +4,9 @@ using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rect = Rollway.Engine.UI.Rect;
 
 namespace Rollway.Desktop.E2E.HostLogic;

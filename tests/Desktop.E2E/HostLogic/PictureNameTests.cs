@@ -5,7 +5,7 @@ using Rollway.Engine.Ads;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Desktop.E2E.HostLogic;
@@ -22,7 +22,7 @@ public sealed class PictureNameTests
         // Each scene with everything it builds, shown or hidden (panels, dialogs, level lists, the ad cards on the app object).
         var main = host.World.FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;
         main.stage_num = 1;
-        foreach (string scene in new[] { ShellScenes.Menu, PlayScene.Name, ShellScenes.Pass })
+        foreach (string scene in new[] { SceneNames.Menu, SceneNames.Play, SceneNames.Pass })
         {
             host.World.Scenes.Load(scene);
             host.Frames(2);
@@ -31,7 +31,7 @@ public sealed class PictureNameTests
         }
 
         Assert.Contains("button", named);
-        Assert.Contains(Switches.MusicOffPicture, named);
+        Assert.Contains(SwitchPictures.MusicOff, named);
         var unknown = named.Where(name => !SpritePainter.Knows(name)).ToList();
         Assert.True(unknown.Count == 0, "pictures the window cannot draw: " + string.Join(", ", unknown));
     }

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Rollway.Desktop.E2E.Support;
 using Rollway.Desktop.Rendering;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Scene;
 
 namespace Rollway.Desktop.E2E.HostLogic;
 

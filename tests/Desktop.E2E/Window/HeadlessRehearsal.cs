@@ -4,7 +4,8 @@ using Rollway.Engine;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.UI;
 using Rollway.Game;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Desktop.E2E.Window;
@@ -145,7 +146,7 @@ internal sealed class HeadlessRehearsal
 
     public StepEffect ResultStar()
     {
-        _host.RunUntil(() => World.Scenes.ActiveScene == ShellScenes.Pass, 60 * 20, "the result scene after the headless run");
+        _host.RunUntil(() => World.Scenes.ActiveScene == SceneNames.Pass, 60 * 20, "the result scene after the headless run");
         _host.Frames(2);
         return ScreenProbes.ResultStar(Fraction(_host.ScreenPointOf(World.Objects.First(o => o.Name == "Star" && IsShown(o)))));
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Core.Shell;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
@@ -150,7 +150,7 @@ public class GeneratedLevelTests
 
         // Another visit of the play scene for the same number draws again.
         random.Then(GeneratedDraw.Script(2, 2, C, C, C, C));
-        play.World.Scenes.Load(PlayScene.Name);
+        play.World.Scenes.Load(SceneNames.Play);
         play.Frames(2);
         Assert.Equal(2, random.Asked.Count(r => r == (4, 8)));
         Assert.Equal(Level, play.Control.stage_num);

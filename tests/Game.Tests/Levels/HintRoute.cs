@@ -1,7 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Levels;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Game.Tests.Levels;
 
@@ -17,7 +18,7 @@ public static class HintRoute
     {
         var placedLater = duringRun.Where(s => s.Action == SolutionAction.Place).ToList();
         var steps = new List<SolutionStep>();
-        foreach (var hint in card.hint_steps.SelectMany(s => s))
+        foreach (var hint in card.HintSteps.SelectMany(s => s))
         {
             var piece = PieceOf(hint);
             if (steps.Any(s => Shows(s, piece, hint.Position)) || placedLater.Any(s => Shows(s, piece, hint.Position))) continue;
@@ -33,7 +34,7 @@ public static class HintRoute
     public static IEnumerable<HintObject> LaterYaws(StageData card, IEnumerable<SolutionStep> duringRun)
     {
         var placed = Steps(card, duringRun);
-        return card.hint_steps.SelectMany(s => s).Where(h => placed.Any(p => Shows(p, PieceOf(h), h.Position) && !Angles.YawIs(p.Yaw, h.Yaw))
+        return card.HintSteps.SelectMany(s => s).Where(h => placed.Any(p => Shows(p, PieceOf(h), h.Position) && !Angles.YawIs(p.Yaw, h.Yaw))
             && PieceOf(h) is not (SceneTags.MoveBox or SceneTags.MoveBridge));
     }
 

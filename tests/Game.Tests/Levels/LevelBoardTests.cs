@@ -1,8 +1,12 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.View;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Record;
+using Rollway.Game.Levels.Run;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;
@@ -62,11 +66,11 @@ public class LevelBoardTests
     {
         var world = play.World;
         var instance = play.Control.stage!;
-        Assert.Equal(new[] { Round(card.goal.Position) }, PositionsOf(world, SceneTags.BaseGoal));
-        var templateBoxes = card.preplaced_pieces.Where(p => p.Template == ObjectPaths.BaseBox).Select(p => instance.Transform.TransformPoint(p.Position));
-        Assert.Equal(card.base_boxes.Select(c => c.Position).Concat(templateBoxes).Select(Round).Order(VectorOrder.Instance),
+        Assert.Equal(new[] { Round(card.Goal.Position) }, PositionsOf(world, SceneTags.BaseGoal));
+        var templateBoxes = card.PreplacedPieces.Where(p => p.Template == ObjectPaths.BaseBox).Select(p => instance.Transform.TransformPoint(p.Position));
+        Assert.Equal(card.BaseBoxes.Select(c => c.Position).Concat(templateBoxes).Select(Round).Order(VectorOrder.Instance),
             PositionsOf(world, SceneTags.BaseBox).Order(VectorOrder.Instance));
-        Assert.Equal(card.gray_boxes.Select(c => Round(c.Position)).Order(VectorOrder.Instance),
+        Assert.Equal(card.GrayBoxes.Select(c => Round(c.Position)).Order(VectorOrder.Instance),
             PositionsOf(world, SceneTags.GrayBox).Order(VectorOrder.Instance));
         foreach (var tag in new[] { SceneTags.BaseGoal, SceneTags.BaseBox, SceneTags.GrayBox })
             Assert.All(world.FindAllWithTag(tag), b => Assert.Same(instance.Transform, b.Transform.Parent));
@@ -74,40 +78,40 @@ public class LevelBoardTests
         var order = world.Objects.ToList();
         int goal = order.IndexOf(world.FindWithTag(SceneTags.BaseGoal)!);
         var boxes = world.FindAllWithTag(SceneTags.BaseBox).Select(b => order.IndexOf(b)).ToList();
-        Assert.Equal(card.goal_created_last, boxes.All(box => box < goal));
+        Assert.Equal(card.GoalCreatedLast, boxes.All(box => box < goal));
     }
 
     private static void AssertStartAndStars(PlayHarness play, StageData card)
     {
         var stage = play.Stage;
         var start = Assert.Single(stage.StartTags);
-        Assert.Equal(card.start_tag.Position, start.Transform.Position);
-        Assert.True(Angles.YawIs(start.Transform.EulerAngles.Y, card.start_tag.Angle),
-            $"start tag yaw {start.Transform.EulerAngles.Y}, card angle {card.start_tag.Angle}");
-        Assert.Equal(card.stars, stage.Stars.Select(s => s.Transform.Position));
-        Assert.Equal(card.max_star_point, stage.max_star_point);
+        Assert.Equal(card.StartTag.Position, start.Transform.Position);
+        Assert.True(Angles.YawIs(start.Transform.EulerAngles.Y, card.StartTag.Angle),
+            $"start tag yaw {start.Transform.EulerAngles.Y}, card angle {card.StartTag.Angle}");
+        Assert.Equal(card.Stars, stage.Stars.Select(s => s.Transform.Position));
+        Assert.Equal(card.StarsToCollect, stage.max_star_point);
     }
 
     private static void AssertSettings(PlayHarness play, StageData card)
     {
         Assert.Equal(Enum.GetValues<PieceKind>().Select(card.Offers), TestBoard.Entries(play.Control).Select(e => e.ActiveSelf));
-        Assert.Equal(card.camera_size, Camera.Main(play.World)!.OrthographicSize);
-        Assert.Equal(!card.camera_control_off, play.Find<CameraControl>("MainCamera").onCameraConrol);
+        Assert.Equal(card.CameraSize, Camera.Main(play.World)!.OrthographicSize);
+        Assert.Equal(!card.CameraControlOff, play.Find<CameraControl>("MainCamera").onCameraConrol);
         var s = play.Stage;
-        Assert.Equal(card.values, new LevelValues(s.max_hp, s.max_mp, s.mp_star1, s.mp_star2, s.max_hint, s.hint_mp, s.stage_length));
+        Assert.Equal(card.Values, new LevelValues(s.max_hp, s.max_mp, s.mp_star1, s.mp_star2, s.max_hint, s.hint_mp, s.stage_length));
     }
 
     private static void AssertPreplacedPieces(PlayHarness play, StageData card)
     {
         var instance = play.Control.stage!;
         var pre = instance.GetComponentInChildren<PreplacedPieces>();
-        if (card.preplaced_pieces.Count == 0)
+        if (card.PreplacedPieces.Count == 0)
         {
             Assert.Null(pre);
             return;
         }
         Assert.NotNull(pre);
-        foreach (var piece in card.preplaced_pieces)
+        foreach (var piece in card.PreplacedPieces)
         {
             var root = pre.Root(piece.Role)!;
             Assert.Equal(Round(instance.Transform.TransformPoint(piece.Position)), Round(root.Transform.Position));
@@ -125,9 +129,9 @@ public class LevelBoardTests
             Assert.Same(support, part.GetComponent<MoveCostCalc>()!.gameObjectParent);
         }
         // The mana of every piece standing on the board (on nothing or on a base box) holds all the pre-placed mana.
-        Assert.Equal(card.preplaced_pieces.Sum(p => p.Mana), instance.GetComponentsInChildren<MoveCostCalc>()
+        Assert.Equal(card.PreplacedPieces.Sum(p => p.Mana), instance.GetComponentsInChildren<MoveCostCalc>()
             .Where(n => n.gameObjectParent == null || n.gameObjectParent.CompareTag(SceneTags.BaseBox)).Sum(n => n.mana));
-        Assert.Equal(card.tutorial_overlay, instance.GetComponentInChildren<TutorialOverlay>()?.GetType().Name);
+        Assert.Equal(card.TutorialOverlay, instance.GetComponentInChildren<TutorialOverlay>()?.GetType().Name);
     }
 
     private static void AssertHintSteps(PlayHarness play, StageData card)
@@ -141,7 +145,7 @@ public class LevelBoardTests
             play.Frames(2);
             Assert.Equal(2 * step + 2, stage.hint_condition);
             var placed = world.Objects.Where(o => o.IsAlive && o.Transform.Parent == null && !before.Contains(o)).ToList();
-            var expected = step < card.hint_steps.Count ? card.hint_steps[step] : Array.Empty<HintObject>();
+            var expected = step < card.HintSteps.Count ? card.HintSteps[step] : Array.Empty<HintObject>();
             Assert.Equal(expected.Count, placed.Count);
             foreach (var hint in expected)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Levels;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Game.Tests.Levels;
 
@@ -17,69 +18,69 @@ public class LevelCardParserTests
     public void Level3_reads_as_written()
     {
         var d = Card(3);
-        Assert.Equal(3, d.number);
-        Assert.Equal(new[] { PieceKind.TagDirection }, d.pieces);
-        Assert.Equal(5f, d.camera_size);
-        Assert.True(d.camera_control_off);
-        Assert.Equal(new BlockCell(1, 0, 2), d.goal);
+        Assert.Equal(3, d.Number);
+        Assert.Equal(new[] { PieceKind.TagDirection }, d.Pieces);
+        Assert.Equal(5f, d.CameraSize);
+        Assert.True(d.CameraControlOff);
+        Assert.Equal(new BlockCell(1, 0, 2), d.Goal);
         Assert.Equal(new[]
         {
             new BlockCell(1, 0, 1), new BlockCell(1, 0, 0),
             new BlockCell(-2, 0, -1), new BlockCell(-1, 0, -1), new BlockCell(0, 0, -1), new BlockCell(1, 0, -1),
-        }, d.base_boxes);
-        Assert.Empty(d.gray_boxes);
-        Assert.Equal(new StartTagPlacement(new Vector3(-2f, 0.51f, -1f), 180f), d.start_tag);
-        Assert.Equal(new[] { new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, -1f) }, d.stars);
-        Assert.Equal(2, d.max_star_point);
-        var step = Assert.Single(d.hint_steps);
+        }, d.BaseBoxes);
+        Assert.Empty(d.GrayBoxes);
+        Assert.Equal(new StartTagPlacement(new Vector3(-2f, 0.51f, -1f), 180f), d.StartTag);
+        Assert.Equal(new[] { new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, -1f) }, d.Stars);
+        Assert.Equal(2, d.StarsToCollect);
+        var step = Assert.Single(d.HintSteps);
         Assert.Equal(new HintObject("tag_direction_on", new Vector3(1f, 0.51f, -1f), -90f), Assert.Single(step));
-        Assert.Empty(d.preplaced_pieces);
-        Assert.False(d.goal_created_last);
-        Assert.Equal(new LevelValues(10f, 10f, 4, 7, 1, 0, 0f), d.values);
+        Assert.Empty(d.PreplacedPieces);
+        Assert.False(d.GoalCreatedLast);
+        Assert.Equal(new LevelValues(10f, 10f, 4, 7, 1, 0, 0f), d.Values);
     }
 
     [Fact]
     public void Level22_reads_its_quarters_and_both_steps()
     {
         var d = Card(22);
-        Assert.Equal(6f, d.camera_size);
-        Assert.False(d.camera_control_off);
-        Assert.Equal(new BlockCell(0, 0, 0), d.goal);
-        Assert.Equal(37, d.base_boxes.Count);
-        Assert.DoesNotContain(new BlockCell(0, 0, 2), d.base_boxes);
-        Assert.Contains(new BlockCell(0, 0, -1), d.base_boxes);
-        Assert.Equal(new[] { new Vector3(-2f, 1f, 2f), new Vector3(2f, 1f, 2f), new Vector3(2f, 1f, -2f) }, d.stars);
-        Assert.Equal(new[] { 5, 5 }, d.hint_steps.Select(s => s.Count));
-        Assert.Equal(new HintObject("tag_direction_on", new Vector3(0f, 0.51f, -1f), -90f), d.hint_steps[1][^1]);
+        Assert.Equal(6f, d.CameraSize);
+        Assert.False(d.CameraControlOff);
+        Assert.Equal(new BlockCell(0, 0, 0), d.Goal);
+        Assert.Equal(37, d.BaseBoxes.Count);
+        Assert.DoesNotContain(new BlockCell(0, 0, 2), d.BaseBoxes);
+        Assert.Contains(new BlockCell(0, 0, -1), d.BaseBoxes);
+        Assert.Equal(new[] { new Vector3(-2f, 1f, 2f), new Vector3(2f, 1f, 2f), new Vector3(2f, 1f, -2f) }, d.Stars);
+        Assert.Equal(new[] { 5, 5 }, d.HintSteps.Select(s => s.Count));
+        Assert.Equal(new HintObject("tag_direction_on", new Vector3(0f, 0.51f, -1f), -90f), d.HintSteps[1][^1]);
     }
 
     [Fact]
     public void Levels_1_18_and_27_keep_their_particular_values()
     {
         var one = Card(1);
-        Assert.Empty(one.pieces);
-        Assert.Empty(one.hint_steps);
-        Assert.Equal(0, one.values.max_hint);
-        Assert.True(one.goal_created_last);
+        Assert.Empty(one.Pieces);
+        Assert.Empty(one.HintSteps);
+        Assert.Equal(0, one.Values.MaxHint);
+        Assert.True(one.GoalCreatedLast);
 
-        Assert.Equal(-180f, Card(18).hint_steps[1][0].Yaw);
+        Assert.Equal(-180f, Card(18).HintSteps[1][0].Yaw);
 
         var d27 = Card(27);
-        Assert.Equal(-90f, d27.start_tag.Angle);
-        Assert.Equal(8, d27.preplaced_pieces.Count);
-        Assert.Equal(new BlockCell(2, 0, 0), d27.goal);
-        Assert.Equal(5, d27.max_star_point);
+        Assert.Equal(-90f, d27.StartTag.Angle);
+        Assert.Equal(8, d27.PreplacedPieces.Count);
+        Assert.Equal(new BlockCell(2, 0, 0), d27.Goal);
+        Assert.Equal(5, d27.StarsToCollect);
     }
 
     [Fact]
     public void Levels_23_to_35_hold_the_stated_totals()
     {
         var cards = Enumerable.Range(23, 13).Select(Card).ToList();
-        Assert.Equal(254, cards.Sum(c => c.base_boxes.Count));
-        Assert.Equal(51, cards.Sum(c => c.stars.Count));
-        Assert.Equal(26, cards.Sum(c => c.hint_steps.Count));
-        Assert.Equal(73, cards.Sum(c => c.hint_steps.Sum(s => s.Count)));
-        Assert.All(cards, c => Assert.Empty(c.gray_boxes));
+        Assert.Equal(254, cards.Sum(c => c.BaseBoxes.Count));
+        Assert.Equal(51, cards.Sum(c => c.Stars.Count));
+        Assert.Equal(26, cards.Sum(c => c.HintSteps.Count));
+        Assert.Equal(73, cards.Sum(c => c.HintSteps.Sum(s => s.Count)));
+        Assert.All(cards, c => Assert.Empty(c.GrayBoxes));
     }
 
     /// <summary>The totals each group of levels states for its cards: goals, base boxes, gray boxes, stars, hint steps and hint objects by kind.</summary>
@@ -91,11 +92,11 @@ public class LevelCardParserTests
         int tags, int boxes, int bridges, int lifts)
     {
         var cards = Enumerable.Range(from, to - from + 1).Select(Card).ToList();
-        Assert.Equal(baseBoxes, cards.Sum(c => c.base_boxes.Count));
-        Assert.Equal(grayBoxes, cards.Sum(c => c.gray_boxes.Count));
-        Assert.Equal(stars, cards.Sum(c => c.stars.Count));
-        Assert.Equal(steps, cards.Sum(c => c.hint_steps.Count));
-        var hints = cards.SelectMany(c => c.hint_steps.SelectMany(s => s)).GroupBy(h => h.Kind).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(baseBoxes, cards.Sum(c => c.BaseBoxes.Count));
+        Assert.Equal(grayBoxes, cards.Sum(c => c.GrayBoxes.Count));
+        Assert.Equal(stars, cards.Sum(c => c.Stars.Count));
+        Assert.Equal(steps, cards.Sum(c => c.HintSteps.Count));
+        var hints = cards.SelectMany(c => c.HintSteps.SelectMany(s => s)).GroupBy(h => h.Kind).ToDictionary(g => g.Key, g => g.Count());
         Assert.Equal(new[] { tags, boxes, bridges, lifts },
             new[] { PieceKind.TagDirection, PieceKind.MoveBox, PieceKind.MoveBridge, PieceKind.MoveUpDown }
                 .Select(k => hints.GetValueOrDefault(PieceCatalog.Of(k).HintKind!)));
@@ -105,10 +106,10 @@ public class LevelCardParserTests
     public void Level53_lists_its_pre_placed_supports_tag_and_lift()
     {
         var d = Card(53);
-        Assert.True(d.camera_control_off);
-        Assert.Equal(new[] { "support1", "support2", "object1", "object2" }, d.preplaced_pieces.Select(p => p.Role));
-        Assert.Equal(new PreplacedPiece("object2", PieceCatalog.Of(PieceKind.MoveUpDown).TemplatePath, new Vector3(1f, 1f, -1f), 0f, "support2", 5), d.preplaced_pieces[3]);
-        Assert.Equal(new LevelValues(10f, 30f, 4, 7, 1, 0, 0f), d.values);
+        Assert.True(d.CameraControlOff);
+        Assert.Equal(new[] { "support1", "support2", "object1", "object2" }, d.PreplacedPieces.Select(p => p.Role));
+        Assert.Equal(new PreplacedPiece("object2", PieceCatalog.Of(PieceKind.MoveUpDown).TemplatePath, new Vector3(1f, 1f, -1f), 0f, "support2", 5), d.PreplacedPieces[3]);
+        Assert.Equal(new LevelValues(10f, 30f, 4, 7, 1, 0, 0f), d.Values);
     }
 
     [Fact]
@@ -118,7 +119,7 @@ public class LevelCardParserTests
         foreach (var n in ShippedLevels.Book.Numbers)
         {
             Assert.True(ShippedLevels.Book.TryRead(n, out var d, out var error), error);
-            Assert.Equal(n, d!.number);
+            Assert.Equal(n, d!.Number);
             Assert.EndsWith("/" + LevelCardBook.FileNameOf(n), ShippedLevels.Book.Name(n));
         }
     }
@@ -140,8 +141,8 @@ public class LevelCardParserTests
     public void A_small_card_reads_and_the_star_height_token_counts()
     {
         var d = LevelCardParser.Parse(Good.Replace("# * |", "# *2.3 |"));
-        Assert.Equal(new[] { new Vector3(1f, 2.3f, 0f) }, d.stars);
-        Assert.Equal(new[] { new BlockCell(-1, 0, 0), new BlockCell(0, 0, 0), new BlockCell(1, 0, 0) }, d.base_boxes);
+        Assert.Equal(new[] { new Vector3(1f, 2.3f, 0f) }, d.Stars);
+        Assert.Equal(new[] { new BlockCell(-1, 0, 0), new BlockCell(0, 0, 0), new BlockCell(1, 0, 0) }, d.BaseBoxes);
     }
 
     [Theory]
@@ -199,9 +200,9 @@ public class LevelCardParserTests
             new PreplacedPiece("support1", "Objects/base_box", new Vector3(-1f, 0f, 1f), 0f, null, 0),
             new PreplacedPiece("del_object", "Pieces/move_box", new Vector3(-1f, 1f, 1f), 0f, "support1", 9),
             new PreplacedPiece("object1", "Pieces/tag_direction", new Vector3(0f, 1.51f, 1f), 180f, "del_object", 3),
-        }, d.preplaced_pieces);
-        Assert.False(d.goal_created_last);
-        Assert.True(LevelCardParser.Parse(Good.Replace("Template values", "The goal block is laid last.\nTemplate values")).goal_created_last);
+        }, d.PreplacedPieces);
+        Assert.False(d.GoalCreatedLast);
+        Assert.True(LevelCardParser.Parse(Good.Replace("Template values", "The goal block is laid last.\nTemplate values")).GoalCreatedLast);
     }
 
     [Theory]
@@ -231,8 +232,8 @@ public class LevelCardParserTests
         var text = Good.Replace("Template values", $"The level template carries the tutorial overlay {named}.\nTemplate values");
         if (cause == null)
         {
-            Assert.Equal(named, LevelCardParser.Parse(text).tutorial_overlay);
-            Assert.Null(LevelCardParser.Parse(Good).tutorial_overlay);
+            Assert.Equal(named, LevelCardParser.Parse(text).TutorialOverlay);
+            Assert.Null(LevelCardParser.Parse(Good).TutorialOverlay);
             return;
         }
         Assert.False(LevelCardParser.TryParse(text, out _, out var error));

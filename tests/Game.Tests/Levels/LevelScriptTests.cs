@@ -2,8 +2,12 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Levels;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Play.View;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Run;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;

@@ -3,8 +3,10 @@ using System.Numerics;
 using System.Text;
 using Rollway.Engine;
 using Rollway.Engine.Hosting;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Support;
 using Xunit.Abstractions;
 
@@ -124,7 +126,7 @@ public class LevelSolutionTests
 
         play.Click(play.Named("ButtonNextLevel"));
         play.Frames(2);
-        Assert.Equal(PlayScene.Name, play.World.Scenes.ActiveScene);
+        Assert.Equal(SceneNames.Play, play.World.Scenes.ActiveScene);
         Assert.Equal(101, play.Control.stage_num);
         Assert.True(play.Control.random_condition, "level 101 was not drawn");
         Assert.Contains(play.World.Objects, o => o.IsAlive && o.GetComponent<Stage101>() != null);
@@ -181,7 +183,7 @@ public class LevelSolutionTests
         Assert.True(play.Health.Value > 0f, story);
         Assert.Equal(3, play.Main.star_num);
         // Waited by game time: the result scene comes the pass delay after the goal, whatever the frame rate.
-        int framesToResult = (int)MathF.Ceiling((StageControl.PassDelay + 1f) / play.Host.FrameTime);
+        int framesToResult = (int)MathF.Ceiling((RunTimers.PassDelay + 1f) / play.Host.FrameTime);
         play.Host.RunUntil(() => play.World.Scenes.ActiveScene == "Pass", framesToResult, "the result scene");
         return play;
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;

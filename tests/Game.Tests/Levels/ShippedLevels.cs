@@ -1,4 +1,4 @@
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 
 namespace Rollway.Game.Tests.Levels;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Levels;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Levels;

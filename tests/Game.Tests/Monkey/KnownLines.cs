@@ -1,4 +1,3 @@
-using Rollway.Game.Core.Play;
 using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 

@@ -4,7 +4,9 @@ using Rollway.Engine;
 using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Monkey;
@@ -120,8 +122,8 @@ internal sealed class Monkey
     private void PlayOn()
     {
         _doing = "wait for the result scene";
-        int frames = (int)MathF.Ceiling((StageControl.PassDelay + 1f) / _game.FrameTime);
-        for (int i = 0; i < frames && _game.World.Scenes.ActiveScene != ShellScenes.Pass; i++) Frame(_game.World.Input.PointerPosition, false);
+        int frames = (int)MathF.Ceiling((RunTimers.PassDelay + 1f) / _game.FrameTime);
+        for (int i = 0; i < frames && _game.World.Scenes.ActiveScene != SceneNames.Pass; i++) Frame(_game.World.Input.PointerPosition, false);
         var next = OnScreen(o => o.Name == MonkeyReach.NextButton && o.GetComponent<Button>() is { Interactable: true });
         if (next.Count == 1) Tap(next[0].Rect.Center, "tap " + MonkeyReach.NextButton, MonkeyReach.NextButton);
     }

@@ -1,5 +1,5 @@
-using Rollway.Game.Core.Play;
-using Rollway.Game.Core.Shell;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Monkey;
 
@@ -45,14 +45,14 @@ internal sealed class MonkeyReach
     /// <summary>A scene was loaded (the play scene again, too, as a skip to the next level loads it).</summary>
     public void SceneLoaded(string scene)
     {
-        if (scene == ShellScenes.Pass)
+        if (scene == SceneNames.Pass)
         {
             ResultScenes++;
             HighestPassed = Math.Max(HighestPassed, _levelInPlay);
         }
-        _cameByNext = _scene == ShellScenes.Pass && scene == PlayScene.Name && _lastTapped == NextButton;
+        _cameByNext = _scene == SceneNames.Pass && scene == SceneNames.Play && _lastTapped == NextButton;
         if (_cameByNext) NextPresses++;
-        FreshPlayScene = scene == PlayScene.Name;
+        FreshPlayScene = scene == SceneNames.Play;
         _scene = scene;
     }
 
@@ -63,7 +63,7 @@ internal sealed class MonkeyReach
         if (showing && !_cardWasShowing && _cameByNext) CardsAfterNext++;
         _cardWasShowing = showing;
 
-        if (scene == PlayScene.Name && PlayLookups.Control(game.World) is { stage_num: > 0 } control)
+        if (scene == SceneNames.Play && PlayLookups.Control(game.World) is { stage_num: > 0 } control)
         {
             _levelInPlay = control.stage_num;
             HighestLevel = Math.Max(HighestLevel, control.stage_num);

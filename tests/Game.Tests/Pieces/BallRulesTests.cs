@@ -1,5 +1,6 @@
 using System.Numerics;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Pieces;
 

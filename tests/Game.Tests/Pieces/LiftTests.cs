@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
 
 namespace Rollway.Game.Tests.Pieces;
 

@@ -1,7 +1,10 @@
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Levels;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Record;
 using Rollway.Game.Tests.Play;
 
 namespace Rollway.Game.Tests.Pieces;

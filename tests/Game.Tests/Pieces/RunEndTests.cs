@@ -1,6 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Ball;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Pieces;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Pieces;
 

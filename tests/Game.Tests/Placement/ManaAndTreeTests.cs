@@ -1,7 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Placement;
 

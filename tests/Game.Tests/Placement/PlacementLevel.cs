@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Placement;

@@ -2,7 +2,11 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Placement;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Placement;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;

@@ -1,4 +1,5 @@
 using Rollway.Engine.Hosting;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
@@ -57,7 +58,7 @@ public sealed class PassAndFailTests
         play.Control.PassStageOn = true;
         play.Control.FailStageOn = true;
 
-        int frames = play.Host.RunUntil(() => play.World.Scenes.ActiveScene == ShellScenes.Pass, 200, "the result scene");
+        int frames = play.Host.RunUntil(() => play.World.Scenes.ActiveScene == SceneNames.Pass, 200, "the result scene");
 
         Assert.InRange(frames, 120, 123);
         Assert.Equal(before + 2.0f, data.admobCnt, 4);

@@ -1,6 +1,5 @@
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Tests.Support;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Play;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Scene;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;

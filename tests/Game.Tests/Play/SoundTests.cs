@@ -1,4 +1,5 @@
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Support;
 
 namespace Rollway.Game.Tests.Play;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Services;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 

@@ -2,9 +2,7 @@ using System.Numerics;
 using Rollway.Engine.Ads;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Core.Shell;
-using Rollway.Game.Tests.Support;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Shell;
 
@@ -150,7 +148,7 @@ public sealed class InterstitialTests
         shell.Main.stage_num = 1;
         shell.Main.star_num = 3;
         shell.Main.gameData.admobCnt = 6f;
-        shell.LoadScene(ShellScenes.Pass);
+        shell.LoadScene(SceneNames.Pass);
         shell.Click("ButtonNextLevel");
         Assert.True(shell.Ads!.WaitUntilIdle(TimeSpan.FromSeconds(5)));
         shell.Host.Frames(2);

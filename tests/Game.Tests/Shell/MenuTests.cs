@@ -4,7 +4,7 @@ using Rollway.Engine.Ads;
 using Rollway.Engine.Hosting;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
@@ -149,7 +149,7 @@ public sealed class MenuTests
         Assert.Equal(new[] { true, true, false, false, false, false }, open);
         Assert.Equal(open.Select(o => !o), Worlds.Select(w => shell.Named(w).Transform.Find("ImageLock")!.GameObject.ActiveSelf));
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), shell.Named("White").GetComponent<Image>()!.Color);
-        Assert.False(shell.Named("White").GetComponent<Rollway.Game.Core.Play.RotateEffect>()!.active);
+        Assert.False(shell.Named("White").GetComponent<Rollway.Game.Core.Shared.RotateEffect>()!.active);
     }
 
     /// <summary>A window draws the world after every frame: the frame that builds the menu already shows it as its start-ups set it.</summary>
@@ -163,7 +163,7 @@ public sealed class MenuTests
         host.Boot(new RollwayGame(settings: ShellHarness.Settings()));
 
         var world = host.World;
-        Assert.Equal(ShellScenes.Menu, world.Scenes.ActiveScene);
+        Assert.Equal(SceneNames.Menu, world.Scenes.ActiveScene);
         Assert.Equal(new[] { true, true, false, false, false, false }, Worlds.Select(w => ShellHarness.IsInteractable(world.Named(w))));
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), world.Named("White").GetComponent<Image>()!.Color);
         Assert.Equal(Color.White, world.Named("Milk").GetComponent<Image>()!.Color);

@@ -2,8 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.Services;
-using Rollway.Game.Core.Play;
-using Rollway.Game.Core.Shell;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Shell;
 

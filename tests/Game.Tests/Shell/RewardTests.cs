@@ -1,7 +1,8 @@
 using Rollway.Engine.Ads;
 using Rollway.Engine.Services;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Support;
 
@@ -155,7 +156,7 @@ public sealed class RewardTests
         shell.Click("Skip Button");
         shell.SettleAds();
         Assert.NotNull(shell.Ads!.Showing);
-        shell.LoadScene(MenuScene.Name); // the player left the play scene while the ad was on screen
+        shell.LoadScene(SceneNames.Menu); // the player left the play scene while the ad was on screen
 
         shell.Wait(0.2f);
         shell.SettleAds();

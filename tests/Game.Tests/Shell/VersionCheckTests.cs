@@ -2,7 +2,7 @@ using System.Text;
 using Rollway.Engine.Platform;
 using Rollway.Engine.Services;
 using Rollway.Engine.Tests.Services;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
 namespace Rollway.Game.Tests.Shell;

@@ -2,10 +2,13 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.Audio;
 using Rollway.Engine.Hosting;
-using Rollway.Game;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
-using Rollway.Game.Levels;
+using Rollway.Game.Levels.Read;
 
 namespace Rollway.Game.Tests.Support;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Tests.Support;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Levels;
-using Rollway.Game.Tests.Support;
 using static Rollway.Game.Tests.Tutorials.TutorialLevel;
 
 namespace Rollway.Game.Tests.Tutorials;
@@ -103,7 +103,7 @@ public sealed class TutorialEdgeCaseTests
 
     /// <summary>The levels whose template carries a tutorial overlay.</summary>
     public static TheoryData<int> OverlayLevels =>
-        new(ShippedLevels.Book.Numbers.Where(n => ShippedLevels.Book.Read(n).tutorial_overlay != null));
+        new(ShippedLevels.Book.Numbers.Where(n => ShippedLevels.Book.Read(n).TutorialOverlay != null));
 
     /// <summary>
     /// An overlay's lesson counts on the level's own mana (level 3's right set-up leaves 7 of 10), so these levels

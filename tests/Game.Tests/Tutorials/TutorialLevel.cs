@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Tests.Levels;
 using Rollway.Game.Tests.Support;
 

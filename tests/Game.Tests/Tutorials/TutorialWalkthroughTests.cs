@@ -1,9 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 using Rollway.Game.Tests.Levels;
-using Rollway.Game.Tests.Support;
 using static Rollway.Game.Tests.Tutorials.TutorialLevel;
 
 namespace Rollway.Game.Tests.Tutorials;

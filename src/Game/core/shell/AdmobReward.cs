@@ -1,6 +1,7 @@
 using Rollway.Engine;
 using Rollway.Engine.Ads;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 

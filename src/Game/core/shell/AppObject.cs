@@ -1,6 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -31,4 +31,19 @@ public static class AppObject
             world.EndBatch();
         }
     }
+
+    /// <summary>The app object, when there is one.</summary>
+    public static GameObject? Find(World world) => world.FindWithTag(SceneTags.Main);
+
+    /// <summary>The app object's controller: progress, the current level and the attempt rating.</summary>
+    public static MainControl? Control(World world) => Find(world)?.GetComponent<MainControl>();
+
+    /// <summary>Arms the interstitial on the app object, when there is one.</summary>
+    public static void ArmInterstitial(World world) => Find(world)?.GetComponent<AdmobScreen>()?.ConditionCheck();
+
+    /// <summary>Music is on while the music player on the app object plays.</summary>
+    public static bool MusicOn(GameObject app) => app.GetComponent<AudioSource>()!.IsPlaying;
+
+    /// <summary>Sound is on only for a sound switch of 1.</summary>
+    public static bool SoundOn(GameObject app) => app.GetComponent<MainControl>()!.gameData.sound_condition == 1;
 }

@@ -1,6 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.Audio;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -77,7 +77,7 @@ public sealed class MainControl : Component
     public void PlayGame(int level)
     {
         stage_num = level;
-        World.Scenes.Load(PlayScene.Name);
+        World.Scenes.Load(SceneNames.Play);
     }
 
     /// <summary>Applies the first-run values when nothing was reached yet, then saves.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -12,8 +12,7 @@ namespace Rollway.Game.Core.Shell;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "Main";
-
+    public const string Name = SceneNames.Menu;
     /// <summary>The reached level each world needs to be exceeded: world w opens from level 100·w + 1.</summary>
     public static int OpenStageNum(int world) => PanelLurmoline.LevelsPerWorld * world;
 
@@ -91,8 +90,8 @@ public static class MenuScene
         var obj = ui.Dialog("PanelSetting", canvas, new Vector2(600, 520), Color.White, out var box);
 
         ui.Label("TextSetting", box, RectLayout.At(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(560, 70)), "Settings", 48f, ShellLook.Title);
-        AddSwitchButton<ButtonMusic>(ui, box, "ButtonMusic", -130, Switches.MusicOnPicture, panel.clickButtonSettingMusic, sounds);
-        AddSwitchButton<ButtonSound>(ui, box, "ButtonSound", 130, Switches.SoundOnPicture, panel.clickButtonSound, sounds);
+        AddSwitchButton<ButtonMusic>(ui, box, "ButtonMusic", -130, SwitchPictures.MusicOn, panel.clickButtonSettingMusic, sounds);
+        AddSwitchButton<ButtonSound>(ui, box, "ButtonSound", 130, SwitchPictures.SoundOn, panel.clickButtonSound, sounds);
         ui.Label("TextMusic", box, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(-130, -70), new Vector2(200, 44)), "Music", 32f, Color.Black);
         ui.Label("TextSound", box, RectLayout.At(new Vector2(0.5f, 0.5f), new Vector2(130, -70), new Vector2(200, 44)), "Sound", 32f, Color.Black);
 

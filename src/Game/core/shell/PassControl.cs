@@ -1,7 +1,7 @@
 using System.Globalization;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 
@@ -46,7 +46,7 @@ public sealed class PassControl : Component
     public void ButtonMain()
     {
         Screen().ConditionCheck();
-        World.Scenes.Load(MenuScene.Name);
+        World.Scenes.Load(SceneNames.Menu);
     }
 
     /// <summary>Replays the level just passed.</summary>
@@ -58,13 +58,13 @@ public sealed class PassControl : Component
             Main().stage_num -= 1;
             _advanced = false;
         }
-        World.Scenes.Load(PlayScene.Name);
+        World.Scenes.Load(SceneNames.Play);
     }
 
     public void ButtonNextLevel()
     {
         Screen().ConditionCheck();
-        World.Scenes.Load(PlayScene.Name);
+        World.Scenes.Load(SceneNames.Play);
     }
 
     private MainControl Main() => FindWithTag(SceneTags.Main)!.GetComponent<MainControl>()!;

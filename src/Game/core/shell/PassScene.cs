@@ -1,15 +1,13 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 
 /// <summary>The result scene "Pass": the passed level, its rating as three stars, and Menu, Replay and Next.</summary>
 public static class PassScene
 {
-    public const string Name = "Pass";
-
     public static readonly Color StarColor = new(1f, 0.85f, 0.2f);
 
     public static void Build(World world)

@@ -1,6 +1,6 @@
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 

@@ -1,3 +1,5 @@
+using Rollway.Game.Levels.Record;
+
 namespace Rollway.Game.Levels;
 
 /// <summary>

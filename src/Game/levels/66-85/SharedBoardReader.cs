@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Rollway.Game.Levels.Read;
+using Rollway.Game.Levels.Record;
 
 namespace Rollway.Game.Levels;
 

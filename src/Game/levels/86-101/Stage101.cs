@@ -1,6 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Play.View;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Levels.Run;
 
 namespace Rollway.Game.Levels;
 
@@ -66,7 +70,7 @@ public sealed class Stage101 : Component
     {
         if (stage_script.reset_condition) setStage();
         // A hint request is acknowledged without placing anything.
-        if (stage_script.hint_condition is 1 or 3 or 5) stage_script.hint_condition += 1;
+        if (stage_script.AskedHintStep >= 0) stage_script.AnswerHint();
     }
 
     /// <summary>A generated level has no hint steps.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Ball;
 
 /// <summary>The ball's own rules each physics step: fall damage, stop detection, the freeze after a failed run and extra gravity.</summary>
 public sealed class BallControl : Component

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Ball;
 
 /// <summary>
 /// The ball's trail: follows the first ball found at its start-up and turns its emitter against the ball's

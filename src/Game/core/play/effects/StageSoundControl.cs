@@ -1,6 +1,8 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Effects;
 
 /// <summary>The play scene's sound effects, each only while the sound switch is on.</summary>
 public sealed class StageSoundControl : Component
@@ -22,7 +24,7 @@ public sealed class StageSoundControl : Component
     /// <summary>Reads the sound switch into <see cref="condition"/>: true when sounds are on.</summary>
     private bool SoundOn()
     {
-        condition = PlayLookups.Main(World)!.gameData.sound_condition == 1;
+        condition = AppObject.Control(World)!.gameData.sound_condition == 1;
         return condition;
     }
 

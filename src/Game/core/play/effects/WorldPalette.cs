@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Effects;
 
 /// <summary>The six worlds' looks: the colour of the board's blocks and of the goal's burst in each world.</summary>
 public sealed record WorldPalette(string Name, Color BaseBox, Color GrayBox, Color Goal, Color Burst)

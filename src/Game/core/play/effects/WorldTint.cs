@@ -1,6 +1,8 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Effects;
 
 /// <summary>Colours a board block by the world of the level being played, when the block is created.</summary>
 public sealed class WorldTint : Component
@@ -14,7 +16,7 @@ public sealed class WorldTint : Component
         var renderer = GetComponent<MeshRenderer>();
         if (renderer == null) return;
         int level = PlayLookups.Control(World)?.stage_num ?? 0;
-        if (level <= 0) level = PlayLookups.Main(World)?.stage_num ?? 1;
+        if (level <= 0) level = AppObject.Control(World)?.stage_num ?? 1;
         var palette = WorldPalette.ForLevel(level);
         renderer.Color = part switch
         {

@@ -1,6 +1,9 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Ball;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Goal;
 
 /// <summary>
 /// The goal block: when the ball's trigger part enters, the ball takes the surface tag "base_goal"; the level passes

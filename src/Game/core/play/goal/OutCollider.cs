@@ -1,6 +1,8 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Goal;
 
 /// <summary>The fall-out zone below the board: removes fallen balls and fails the run when all are gone.</summary>
 public sealed class OutCollider : Component

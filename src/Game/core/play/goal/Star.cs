@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Goal;
 
 /// <summary>A star: waits a random 0 to 19 frames, then spins once a second; the ball's trigger part picks it up.</summary>
 public sealed class Star : Component

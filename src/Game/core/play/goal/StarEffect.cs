@@ -1,4 +1,6 @@
-namespace Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
+
+namespace Rollway.Game.Core.Play.Goal;
 
 /// <summary>The sparkle a picked-up star leaves; gone once it is older than 1.5 s.</summary>
 public sealed class StarEffect : TimedDestroy

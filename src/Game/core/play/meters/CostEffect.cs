@@ -3,7 +3,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Meters;
 
 /// <summary>
 /// A cost popup: "-" and the amount, rising for one second, clear of the interface's buttons; or, over a palette entry

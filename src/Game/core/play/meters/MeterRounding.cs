@@ -1,4 +1,4 @@
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Meters;
 
 /// <summary>How the meters turn a fraction times a maximum into the whole amount they show.</summary>
 internal static class MeterRounding

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Meters;
 
 /// <summary>The health meter: fraction of the level's health left, with the whole amount as text.</summary>
 public sealed class SliderHPControl : Component

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Run;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Meters;
 
 /// <summary>The mana meter: spent by placing pieces, given back by refunds; every change re-rates the attempt.</summary>
 public sealed class SliderMPControl : Component

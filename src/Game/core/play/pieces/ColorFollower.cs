@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>
 /// Shows a part's colour on a look that has to stand turned against that part (a tag's arrow, a lift's ramp):

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Placement;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>
 /// Gives a gray box's piece-tree node its support: a hidden, switched-off anchor inside the gray box, tagged

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>The box: carries the ball and, when nothing stands on it, hands it the surface tag "move_box".</summary>
 public sealed class MoveBox : Component

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>The bridge: a half-height slab that carries the ball and, when nothing stands on it, hands it "move_bridge".</summary>
 public sealed class MoveBridge : Component

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>
 /// The lift: a ramp the ball climbs when it travels along the tagged part's local −z axis; while it climbs the

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>
 /// The eight pieces in palette order, one row each. The palette, the piece templates with their previews and

@@ -1,6 +1,8 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>
 /// One row of the <see cref="PieceCatalog"/>: what the game knows of a piece besides its behaviour.

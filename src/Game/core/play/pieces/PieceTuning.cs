@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>
 /// The physical tuning shared by every level: the ball's body and volumes, and the trigger volumes of pieces,

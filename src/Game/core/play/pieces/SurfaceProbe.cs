@@ -1,7 +1,10 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Ball;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>The surface-tag rules boxes, bridges and lifts share.</summary>
 internal static class SurfaceProbe

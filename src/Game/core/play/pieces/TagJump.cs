@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>The jump tag: throws the ball up at its speed (at least 10) and halves its run along the floor.</summary>
 public sealed class TagJump : CentreTag

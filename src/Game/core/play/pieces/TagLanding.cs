@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>The landing tag: while the ball's trigger part is inside it, landings cost no health.</summary>
 public sealed class TagLanding : Component

@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>The mana tag: gives 3 mana (up to the maximum) and books them as won, so a retry takes them back.</summary>
 public sealed class TagMp : CentreTag

@@ -1,6 +1,6 @@
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>Marks a floor tag's collider with the object a tap on it selects.</summary>
 public sealed class TagTarget : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Pieces;
 
 /// <summary>
 /// The ball lookup and the travel-and-centre rule the floor tags share: a tag acts once the ball's trigger part

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rollway.Engine;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 /// <summary>Short ray casts over the board, and the camera ray through a screen point.</summary>
 internal static class BoardProbe

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 public sealed partial class DragControl
 {

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 /// <summary>A palette entry: spends the mana, previews the snap point while dragging, places the piece on release.</summary>
 public sealed partial class DragControl : Component, IBeginDragHandler, IDragHandler, IEndDragHandler

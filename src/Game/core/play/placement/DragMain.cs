@@ -1,8 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 /// <summary>The drag pointer on the palette's root: tells which support lies under the finger.</summary>
 public sealed class DragMain : Component

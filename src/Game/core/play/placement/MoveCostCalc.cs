@@ -1,6 +1,8 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 /// <summary>The piece-tree node on every placed piece's tagged part.</summary>
 public sealed class MoveCostCalc : Component

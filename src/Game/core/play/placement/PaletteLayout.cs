@@ -2,7 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 /// <summary>
 /// Packs the palette: the entries a level offers (those left switched on) take the slots in palette order; lock n

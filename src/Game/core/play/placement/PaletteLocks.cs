@@ -1,6 +1,7 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Run;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 /// <summary>The run controller's palette locks by number, 1 to 8; lock n covers slot <c>SlotCount − n</c>.</summary>
 internal static class PaletteLocks

@@ -1,6 +1,8 @@
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Placement;
 
 /// <summary>Reads and writes the mana cost held by a piece's behaviour component.</summary>
 internal static class PieceCost

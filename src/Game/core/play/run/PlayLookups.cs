@@ -1,8 +1,11 @@
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Shell;
+using Rollway.Game.Core.Play.Ball;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>Finds the play scene's shared components by tag, and small helpers for interface elements.</summary>
 internal static class PlayLookups
@@ -13,8 +16,6 @@ internal static class PlayLookups
     public static StageSoundControl? Sound(World world) => world.FindWithTag(SceneTags.Sound)?.GetComponent<StageSoundControl>();
     public static Stage? LevelBase(World world) => world.FindWithTag(SceneTags.Stage)?.GetComponent<Stage>();
     public static BallControl? FirstBall(World world) => world.FindWithTag(SceneTags.Ball)?.GetComponent<BallControl>();
-    public static GameObject? App(World world) => world.FindWithTag(SceneTags.Main);
-    public static MainControl? Main(World world) => App(world)?.GetComponent<MainControl>();
 
     public static void SetInteractable(GameObject? button, bool on)
     {
@@ -27,7 +28,4 @@ internal static class PlayLookups
         var g = element?.GetComponent<Graphic>();
         if (g != null) g.Color = color;
     }
-
-    /// <summary>Arms the interstitial on the app object, when there is one.</summary>
-    public static void ArmInterstitial(World world) => App(world)?.GetComponent<AdmobScreen>()?.ConditionCheck();
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>
 /// The level base on every level template: per-level values, the start tags, stars and balls, the
@@ -118,8 +119,17 @@ public sealed class Stage : Component
         }
     }
 
-    /// <summary>A granted hint: the level script answers 1, 3 and 5.</summary>
+    /// <summary>
+    /// A granted hint. The hint handshake counts in <see cref="hint_condition"/>: a granted hint makes it odd, 1, 3
+    /// or 5 asking for hint steps 1 to 3, and the level script makes it even again once it has answered.
+    /// </summary>
     public void setHint() => hint_condition += 1;
+
+    /// <summary>The hint step asked for, counted from 0 (1 asks for the first, 3 the second, 5 the third), or -1 when none is asked.</summary>
+    public int AskedHintStep => hint_condition is 1 or 3 or 5 ? hint_condition / 2 : -1;
+
+    /// <summary>The level script has answered the hint asked for.</summary>
+    public void AnswerHint() => hint_condition += 1;
 
     /// <summary>Keeps the backdrop behind the board, turned like the camera and scaled with its size.</summary>
     public void background_control(Vector3 position, Vector3 angle, float size)

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Engine.Audio;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Shared;
+using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 public sealed partial class StageControl
 {
@@ -12,55 +16,83 @@ public sealed partial class StageControl
         OutZoneOfScene.cnt = 0;
         StageByTag.startStage();
         PlayStageOn = true;
-        MainByTag.gameData.admobCnt += AdCounterGrowth(adtime);
-        adtime = 0f;
+        MainByTag.gameData.admobCnt += _timers.TakeAdCounterGrowth();
     }
-
-    /// <summary>What the ad counter gains at Play after <paramref name="secondsSinceLastPlay"/> seconds.</summary>
-    private static float AdCounterGrowth(float secondsSinceLastPlay) => secondsSinceLastPlay switch
-    {
-        <= 5f => 0f,
-        < 15f => 0.2f,
-        < 25f => 0.5f,
-        _ => 1.0f,
-    };
 
     /// <summary>Shows or hides the pan bar.</summary>
     public void scrollbar_setting(bool con) => ScrollbarStage.SetActive(con);
 
     /// <summary>A star was picked up; the last one lights star image 4.</summary>
-    public void get_star()
-    {
-        if (StageByTag.max_star_point == star_point + 1) PlayLookups.SetGraphicColor(star_point4, Color.White);
-        star_point += 1;
-        SoundByTag.PlaySoundGetStar();
-    }
+    public void get_star() => _rating.PickUp();
 
     /// <summary>Rates the attempt by the mana left.</summary>
-    public void check_star()
+    public void check_star() => _rating.Rate();
+
+    /// <summary>Ends the run and puts the board back as it was before Play, keeping the pieces placed before it.</summary>
+    public void RetryStage() => _retry.Retry();
+
+    /// <summary>Rebuilds the level from its template with full mana and health.</summary>
+    public void ResetStage() => _retry.Reset();
+
+    /// <summary>
+    /// The selection step: selects what lies under the pointer (a tag lying on a box or bridge wins over the block),
+    /// clears the selection on anything unselectable, keeps it on a tap on nothing, and refreshes Rotate and Delete.
+    /// </summary>
+    public void TargetObject() => _selection.SelectUnderPointer();
+
+    /// <summary>Rotate button: a quarter turn of the selection in the next frame, also during a run.</summary>
+    public void Rotate() => RotateOn = true;
+
+    /// <summary>Delete button: removes the selection in the next frame; refused during a run.</summary>
+    public void Delete()
     {
-        var level = StageByTag;
-        int mana = MpMeterByTag.mp;
-        int rating;
-        if (mana >= level.mp_star2)
-        {
-            rating = 3;
-            PlayLookups.SetGraphicColor(star_point2, Color.White);
-            PlayLookups.SetGraphicColor(star_point3, Color.White);
-        }
-        else if (mana >= level.mp_star1)
-        {
-            rating = 2;
-            PlayLookups.SetGraphicColor(star_point2, Color.White);
-            PlayLookups.SetGraphicColor(star_point3, Color.Black);
-        }
-        else
-        {
-            rating = 1;
-            PlayLookups.SetGraphicColor(star_point2, Color.Black);
-            PlayLookups.SetGraphicColor(star_point3, Color.Black);
-        }
-        MainByTag.star_num = rating;
+        if (!PlayStageOn) DeleteOn = true;
+    }
+
+    /// <summary>Carries out a waiting Rotate (which wins) or Delete request, then drops both.</summary>
+    public void ButtonObject() => _selection.CarryOutRequest();
+
+    /// <summary>Refunds the cost of the piece whose tagged part is <paramref name="target"/> (nothing for other tags).</summary>
+    public void mana_recovery(GameObject target) => PlayLookups.ManaMeter(World)?.Cost(-PieceCost.OfTaggedPart(target));
+
+    /// <summary>Stops every frame-time timer and the physics and shows the pause panel.</summary>
+    public void PauseStage()
+    {
+        Time.TimeScale = 0f;
+        PanelPause?.SetActive(true);
+    }
+
+    public void PauseCancel()
+    {
+        Time.TimeScale = 1f;
+        PanelPause?.SetActive(false);
+    }
+
+    /// <summary>Leaves for the menu.</summary>
+    public void PauseMain()
+    {
+        Time.TimeScale = 1f;
+        AppObject.ArmInterstitial(World);
+        var reward = AppObject.Find(World)?.GetComponent<AdmobReward>();
+        if (reward != null) reward.hintNum = 0;
+        World.Scenes.Load(SceneNames.Menu);
+    }
+
+    /// <summary>Starts or stops the music player; the music switch is left as it is.</summary>
+    public void PauseBGM()
+    {
+        var music = AppObject.Find(World)?.GetComponent<AudioSource>();
+        if (music == null) return;
+        if (music.IsPlaying) music.Stop();
+        else music.Play();
+    }
+
+    /// <summary>Flips the sound switch (any value but 1 counts as off); it is saved with the next progress save.</summary>
+    public void PauseSound()
+    {
+        var main = AppObject.Control(World);
+        if (main == null) return;
+        main.gameData.sound_condition = main.gameData.sound_condition == 1 ? 0 : 1;
     }
 
     /// <summary>A ball stood still: it counts as lost; the run fails when every ball is.</summary>

@@ -1,14 +1,23 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Rating;
+using Rollway.Game.Core.Play.Retry;
+using Rollway.Game.Core.Play.Selection;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
+using Rollway.Game.Levels;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>
-/// The run controller of the play scene: loads the level, runs Play, counts stars and lost balls,
-/// rates the attempt and runs the pass and fail sequences. Selection, retry/reset/pause and the
-/// reward requests live in the other parts of this class.
+/// The run controller of the play scene: its fields are the face every part of the scene reads and writes. It
+/// loads the level and steps the run each frame; the rules live with their concerns: the run's timers here in
+/// <see cref="RunTimers"/>, the stars and the rating in <see cref="StarRating"/>, retry and reset in
+/// <see cref="RetryAndReset"/>, and the selection in <see cref="PieceSelection"/>.
 /// </summary>
 public sealed partial class StageControl : Component
 {
@@ -52,6 +61,9 @@ public sealed partial class StageControl : Component
     public int random_base_box;
     public List<int[]> random_goal = new();
 
+    /// <summary>Draws the generated level into the generator fields.</summary>
+    public void random_stage_101() => GeneratedLevelDraw.Draw(this, StageByTag, World.Random);
+
     public GameObject star_point1 = null!;
     public GameObject star_point2 = null!;
     public GameObject star_point3 = null!;
@@ -85,18 +97,25 @@ public sealed partial class StageControl : Component
     public bool bridgeOn180;
     public bool bridgeOn270;
     public Color ori_color;
+    public RaycastHit hit;
+    public RaycastHit hit1;
+    public Ray ray;
 
     // Set when the level has no template and the menu is loading instead: the frame steps do nothing meanwhile.
     private bool _leaving;
 
-    /// <summary>Seconds after reaching the goal before the result scene loads.</summary>
-    public const float PassDelay = 2f;
+    private readonly RunTimers _timers;
+    private readonly StarRating _rating;
+    private readonly RetryAndReset _retry;
+    private readonly PieceSelection _selection;
 
-    /// <summary>Seconds after a fail (other than by health) before the fail panel shows.</summary>
-    public const float FailDelay = 1f;
-
-    /// <summary>The seconds since the last Play stop counting here.</summary>
-    public const float AdTimeCap = 30f;
+    public StageControl()
+    {
+        _timers = new RunTimers(this);
+        _rating = new StarRating(this);
+        _retry = new RetryAndReset(this, _rating);
+        _selection = new PieceSelection(this);
+    }
 
     protected override void Start()
     {
@@ -115,7 +134,7 @@ public sealed partial class StageControl : Component
             // A level number the game has no level for (one not built yet): back to the menu rather than a broken scene.
             World.Log.Warning($"level {stage_num} has no template at \"{LevelPath}\"; back to the menu");
             _leaving = true;
-            World.Scenes.Load(ShellScenes.Menu);
+            World.Scenes.Load(SceneNames.Menu);
             return;
         }
 
@@ -131,15 +150,15 @@ public sealed partial class StageControl : Component
     }
 
     /// <summary>The level template of this visit's level, at the controller's own placement.</summary>
-    private GameObject CreateLevelInstance() => World.Instantiate(LevelPath, Transform.Position, Transform.Rotation);
+    internal GameObject CreateLevelInstance() => World.Instantiate(LevelPath, Transform.Position, Transform.Rotation);
 
-    private string LevelPath => ObjectPaths.Level(stage_num);
+    internal string LevelPath => ObjectPaths.Level(stage_num);
 
     protected override void Update()
     {
         if (_leaving) return;
         float dt = Time.DeltaTime;
-        adtime = MathF.Min(adtime + dt, AdTimeCap);
+        _timers.CountSinceLastPlay(dt);
         var health = HpMeterByTag;
         hp_value = health.Value;
 
@@ -148,37 +167,25 @@ public sealed partial class StageControl : Component
 
         if (PassStageOn)
         {
-            if (time < PassDelay)
-            {
-                time += dt;
-                return;
-            }
+            if (!_timers.PassDelayOver(dt)) return;
             MainByTag.gameData.admobCnt += World.Random.Range(1.5f, 2.5f);
-            World.Scenes.Load(ShellScenes.Pass);
+            World.Scenes.Load(SceneNames.Pass);
             return;
         }
 
-        if (FailStageOn)
+        if (FailStageOn && _timers.FailDelayOver(dt, outOfHealth: health.Value == 0f))
         {
-            if (health.Value == 0f) time += FailDelay;
-            if (time >= FailDelay)
-            {
-                AdScreenByTag.ConditionCheck();
-                PanelFail.SetActive(true);
-            }
-            else
-            {
-                time += dt;
-            }
+            AdScreenByTag.ConditionCheck();
+            PanelFail.SetActive(true);
         }
     }
 
     private bool PointerOverUI() => World.GetSystem<EventSystem>()?.IsPointerOverUI() ?? false;
 
     // Shared objects, found by tag at every use (a reset replaces the level base).
-    private MainControl MainByTag => PlayLookups.Main(World)!;
-    private AdmobReward AdRewardByTag => PlayLookups.App(World)!.GetComponent<AdmobReward>()!;
-    private AdmobScreen AdScreenByTag => PlayLookups.App(World)!.GetComponent<AdmobScreen>()!;
+    private MainControl MainByTag => AppObject.Control(World)!;
+    private AdmobReward AdRewardByTag => AppObject.Find(World)!.GetComponent<AdmobReward>()!;
+    private AdmobScreen AdScreenByTag => AppObject.Find(World)!.GetComponent<AdmobScreen>()!;
     private Stage StageByTag => PlayLookups.LevelBase(World)!;
     private SliderHPControl HpMeterByTag => PlayLookups.HealthMeter(World)!;
     private SliderMPControl MpMeterByTag => PlayLookups.ManaMeter(World)!;

@@ -2,7 +2,7 @@ using Rollway.Engine;
 using Rollway.Engine.UI;
 using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Run;
 
 /// <summary>
 /// Shows a switch's state on a pause-panel button without touching the switch: its picture on or off and its
@@ -28,7 +28,7 @@ public sealed class SwitchLook : Component
 
     protected override void Update()
     {
-        var app = PlayLookups.App(World);
+        var app = AppObject.Find(World);
         if (app == null) return;
         bool on = isOn(app);
         if (_shown == on) return;

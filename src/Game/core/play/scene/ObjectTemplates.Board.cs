@@ -1,7 +1,12 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 public static partial class ObjectTemplates
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 public static partial class ObjectTemplates
 {

@@ -1,8 +1,14 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Ball;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 public static partial class ObjectTemplates
 {

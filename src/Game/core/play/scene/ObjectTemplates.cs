@@ -1,12 +1,14 @@
 using System.Numerics;
 using Rollway.Engine;
+using Rollway.Game.Core.Play.Pieces;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 /// <summary>
 /// The "Objects/..." templates (<see cref="ObjectPaths"/>) and, for every piece of the <see cref="PieceCatalog"/>,
 /// its template, its drag preview and its hint object. A piece template is a piece root at yaw 0 with its tagged
-/// part at the same position: the part carries the piece's tag, its <see cref="MoveCostCalc"/>, its trigger volume
+/// part at the same position: the part carries the piece's tag, its <see cref="Placement.MoveCostCalc"/>, its trigger volume
 /// and its component; the direction tag's part stands turned by 180 against the root, the lift's by 270.
 /// Previews and hint objects are see-through looks without colliders.
 /// </summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 internal sealed partial class PlaySceneBuilder
 {

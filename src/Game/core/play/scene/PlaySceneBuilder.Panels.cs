@@ -1,9 +1,11 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 using Rollway.Game.Core.Shell;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 internal sealed partial class PlaySceneBuilder
 {
@@ -51,8 +53,8 @@ internal sealed partial class PlaySceneBuilder
             ("Sound", c.PauseSound),
             ("Menu", c.PauseMain));
         var box = c.PanelPause.Transform.Find(UiBuilder.DialogBoxName)!;
-        ShowSwitch(box, "Music", Switches.MusicOn, Switches.MusicOnPicture, Switches.MusicOffPicture);
-        ShowSwitch(box, "Sound", Switches.SoundOn, Switches.SoundOnPicture, Switches.SoundOffPicture);
+        ShowSwitch(box, "Music", AppObject.MusicOn, SwitchPictures.MusicOn, SwitchPictures.MusicOff);
+        ShowSwitch(box, "Sound", AppObject.SoundOn, SwitchPictures.SoundOn, SwitchPictures.SoundOff);
     }
 
     /// <summary>The pause panel's switch button shows the switch's picture at its left and "Music on" or "Music off".</summary>

@@ -1,8 +1,14 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
+using Rollway.Game.Core.Play.Effects;
+using Rollway.Game.Core.Play.Goal;
+using Rollway.Game.Core.Play.Meters;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Play.View;
+using Rollway.Game.Core.Shared;
 
-namespace Rollway.Game.Core.Play;
+namespace Rollway.Game.Core.Play.Scene;
 
 /// <summary>
 /// Builds the play scene: the run controller (first, so its start-up, which creates the level, runs before the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rollway.Engine;
 using Rollway.Engine.UI;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Play.Placement;
+using Rollway.Game.Core.Play.Run;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rollway.Game.Core.Play;
+using Rollway.Game.Core.Shared;
 
 namespace Rollway.Game.Core.Shell;
 
