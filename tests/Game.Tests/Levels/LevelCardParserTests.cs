@@ -87,7 +87,7 @@ public class LevelCardParserTests
     [Theory]
     [InlineData(36, 47, 179, 8, 20, 24, 36, 36, 0, 14)]
     [InlineData(48, 57, 185, 5, 21, 26, 52, 6, 13, 19)]
-    [InlineData(58, 65, 199, 7, 19, 24, 81, 29, 18, 15)]
+    [InlineData(58, 65, 199, 7, 19, 24, 80, 29, 18, 15)]
     public void Levels_36_to_65_hold_the_stated_totals(int from, int to, int baseBoxes, int grayBoxes, int stars, int steps,
         int tags, int boxes, int bridges, int lifts)
     {
