@@ -104,12 +104,17 @@ public sealed partial class StageControl : Component
     // Set when the level has no template and the menu is loading instead: the frame steps do nothing meanwhile.
     private bool _leaving;
 
-    private readonly RunTimers _timers;
-    private readonly StarRating _rating;
-    private readonly RetryAndReset _retry;
-    private readonly PieceSelection _selection;
+    private RunTimers _timers = null!;
+    private StarRating _rating = null!;
+    private RetryAndReset _retry = null!;
+    private PieceSelection _selection = null!;
 
-    public StageControl()
+    public StageControl() => MakeRules();
+
+    // A copy made from a template gets rules of its own: the original's act on the original.
+    protected override void OnCloned(Component source) => MakeRules();
+
+    private void MakeRules()
     {
         _timers = new RunTimers(this);
         _rating = new StarRating(this);
