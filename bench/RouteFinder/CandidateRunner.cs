@@ -25,8 +25,7 @@ public static class CandidateRunner
         var trace = new List<(int X, int Z, int Layer)>();
         try
         {
-            foreach (var step in solution.BeforePlay) player.Do(step);
-            player.TurnStartTag(solution.Turns);
+            player.Build(solution);
             play.Click(play.Control.ButtonPlay);
         }
         catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException)
