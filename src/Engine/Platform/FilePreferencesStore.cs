@@ -14,9 +14,6 @@ namespace Rollway.Engine.Platform;
 /// </summary>
 public sealed class FilePreferencesStore : TablePreferencesStore
 {
-    /// <summary>Largest file read; a bigger one is treated as damaged (real progress is a few kilobytes).</summary>
-    public const long MaxFileBytes = SmallFile.MaxBytes;
-
     private readonly ILog _log;
     private readonly TimeProvider _clock;
     private readonly PreferenceTable _table;
@@ -128,7 +125,7 @@ public sealed class FilePreferencesStore : TablePreferencesStore
             return new PreferenceTable();
         }
 
-        string? problem = $"larger than {MaxFileBytes} bytes";
+        string? problem = $"larger than {SmallFile.MaxBytes} bytes";
         if (bytes != null && PreferencesFileFormat.TryRead(bytes, out Dictionary<string, PreferenceValue>? values, out problem))
         {
             return new PreferenceTable(values);

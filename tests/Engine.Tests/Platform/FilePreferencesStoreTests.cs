@@ -174,7 +174,7 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     public void A_file_larger_than_any_real_progress_is_treated_as_damaged()
     {
         var big = new StringBuilder(Header);
-        for (int i = 0; big.Length <= FilePreferencesStore.MaxFileBytes; i++) big.Append($"key{i}\ti\t{i}\n");
+        for (int i = 0; big.Length <= SmallFile.MaxBytes; i++) big.Append($"key{i}\ti\t{i}\n");
         WriteFile(big.Append("end\n").ToString());
 
         FilePreferencesStore store = Open();
